@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using QuizMob.Engine.Host;
+using QuizMob.Engine.Input;
+using QuizMob.Engine.Logging;
+using QuizMob.Engine.Randomness;
+using QuizMob.Engine.Settings;
+using QuizMob.Engine.Timing;
+using QuizMob.Engine.Tweening;
+
+namespace QuizMob.Engine.Core;
+
+/// <summary>
+/// The running game: its loaded scene, the frame loop and the services the game reaches
+/// (clock, random numbers, input, settings, host, log, tweens). Everything runs on the thread
+/// that ticks the world, except <see cref="SendMessage"/> and input reports, which any thread
+/// may call.
+/// </summary>
+public sealed partial class World
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly ConcurrentQueue<HostMessage> _hostMessages = new();
+
+    public World(WorldServices? services = null)
+    {
+        services ??= new WorldServices();
+        Log = services.Log ?? new Log();
+        Settings = services.Settings ?? new InMemorySettingsStore();
+        Host = services.Host ?? NoHostActivity.Instance;
+        Clock = services.Clock ?? new SystemClock();
+        Random = services.Random ?? new GameRandom();
+        Time = new GameTime();
+        TimedCalls = new TimedCallScheduler(Time);
+        Routines = new RoutineRunner(Time);
+        Tweens = new TweenManager();
+        _activeScene = new Scene("Untitled", -1);
+        _current = this;
+    }
+
+    /// <summary>The world ticked or created last on this thread, for the game's own singletons.</summary>
+    public static World? Current => _current;
+
+    public Log Log { get; }
+
+    public ISettingsStore Settings { get; }
+
+    public IHostActivity Host { get; set; }
+
+    public IClock Clock { get; }
+
+    public GameRandom Random { get; }
+
+    public GameTime Time { get; }
+
+    public InputState Input { get; } = new();
+
+    public TimedCallScheduler TimedCalls { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenManager Tweens { get; }
+
+    public TemplateRegistry Templates { get; } = new();
+
+    public SceneRegistry Scenes { get; } = new();
+
+    /// <summary>Makes this the world of <see cref="Current"/> on the calling thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>
+    /// Queues a host callback: at the start of the next frame the named operation is called with
+    /// the argument on every component of the active object of that name. Safe from any thread.
+    /// </summary>
+    public void SendMessage(string objectName, string method, string? argument)
+    {
+        _hostMessages.Enqueue(new HostMessage(objectName, method, argument));
+    }
+
+    private void DeliverHostMessages()
+    {
+        while (_hostMessages.TryDequeue(out var message))
+        {
+            var target = FindObject(message.ObjectName);
+            if (target == null)
+            {
+                Log.Warning($"Host callback {message.Method} found no object named {message.ObjectName}.");
+                continue;
+            }
+
+            if (!target.SendMessage(message.Method, message.Argument))
+            {
+                Log.Warning($"Host callback {message.Method} has no receiver on {message.ObjectName}.");
+            }
+        }
+    }
+}

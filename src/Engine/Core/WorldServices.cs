@@ -1,0 +1,21 @@
+using QuizMob.Engine.Host;
+using QuizMob.Engine.Logging;
+using QuizMob.Engine.Randomness;
+using QuizMob.Engine.Settings;
+using QuizMob.Engine.Timing;
+
+namespace QuizMob.Engine.Core;
+
+/// <summary>The services a world is built with; whatever is left out gets its plain default.</summary>
+public sealed class WorldServices
+{
+    public Log? Log { get; init; }
+
+    public ISettingsStore? Settings { get; init; }
+
+    public IHostActivity? Host { get; init; }
+
+    public IClock? Clock { get; init; }
+
+    public GameRandom? Random { get; init; }
+}

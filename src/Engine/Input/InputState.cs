@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace QuizMob.Engine.Input;
+
+/// <summary>
+/// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
+/// finger), the back key and a request to quit. The host reports events as they happen, from any
+/// thread; they take effect together at the start of the next frame, and a press and release
+/// within one frame are both seen.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Lock _gate = new();
+    private readonly Queue<PointerChange> _queued = new();
+    private int _queuedBackPresses;
+    private bool _queuedQuit;
+
+    /// <summary>Pointer position in window pixels, origin at the top left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressedThisFrame { get; private set; }
+
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    /// <summary>Where the pointer went down this frame (valid while <see cref="PointerPressedThisFrame"/>).</summary>
+    public Vector2 PressPosition { get; private set; }
+
+    /// <summary>Where the pointer came up this frame (valid while <see cref="PointerReleasedThisFrame"/>).</summary>
+    public Vector2 ReleasePosition { get; private set; }
+
+    public bool BackPressedThisFrame { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Only one finger is tracked while this is off; the desktop has one pointer either way.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    public void ReportPointerMove(Vector2 position) => Enqueue(new PointerChange(position, null));
+
+    public void ReportPointerDown(Vector2 position) => Enqueue(new PointerChange(position, true));
+
+    public void ReportPointerUp(Vector2 position) => Enqueue(new PointerChange(position, false));
+
+    public void ReportBack()
+    {
+        lock (_gate)
+        {
+            _queuedBackPresses++;
+        }
+    }
+
+    public void ReportQuit()
+    {
+        lock (_gate)
+        {
+            _queuedQuit = true;
+        }
+    }
+
+    internal void BeginFrame()
+    {
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        lock (_gate)
+        {
+            while (_queued.Count > 0)
+            {
+                Apply(_queued.Dequeue());
+            }
+
+            BackPressedThisFrame = _queuedBackPresses > 0;
+            _queuedBackPresses = 0;
+            QuitRequested |= _queuedQuit;
+        }
+    }
+
+    private void Enqueue(PointerChange change)
+    {
+        lock (_gate)
+        {
+            _queued.Enqueue(change);
+        }
+    }
+
+    private void Apply(PointerChange change)
+    {
+        PointerPosition = change.Position;
+        if (change.Down == true && !PointerHeld)
+        {
+            PointerHeld = true;
+            PointerPressedThisFrame = true;
+            PressPosition = change.Position;
+        }
+        else if (change.Down == false && PointerHeld)
+        {
+            PointerHeld = false;
+            PointerReleasedThisFrame = true;
+            ReleasePosition = change.Position;
+        }
+    }
+
+    private readonly record struct PointerChange(Vector2 Position, bool? Down);
+}

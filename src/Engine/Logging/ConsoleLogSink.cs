@@ -1,0 +1,10 @@
+namespace QuizMob.Engine.Logging;
+
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(in LogEntry entry)
+    {
+        var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        writer.WriteLine($"[{entry.Level}] {entry.Message}");
+    }
+}

@@ -1,0 +1,8 @@
+namespace QuizMob.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,9 @@
+namespace QuizMob.Engine.Timing;
+
+internal enum RoutineWaitKind
+{
+    NextFrame,
+    Seconds,
+    EndOfFrame,
+    Routine,
+}

@@ -1,0 +1,6 @@
+namespace QuizMob.Engine.Timing;
+
+public sealed class SystemClock : IClock
+{
+    public long NowTicks => DateTime.Now.Ticks;
+}

@@ -1,0 +1,8 @@
+namespace QuizMob.Engine.Tweening;
+
+internal enum TweenState
+{
+    Playing,
+    Complete,
+    Killed,
+}

@@ -1,0 +1,99 @@
+using QuizMob.Engine.Core;
+using QuizMob.Tests.Harness;
+
+namespace QuizMob.Tests.Engine.Core;
+
+public class SceneLoadingTests
+{
+    private readonly List<string> _journal = new();
+    private int _mainBuilds;
+
+    private HeadlessGame CreateGame() => new(world =>
+    {
+        world.Scenes.Register(0, "Boot", w => w.CreateObject("boot").AddComponent(new HookRecorder { Journal = _journal }));
+        world.Scenes.Register(1, "GameScene", w =>
+        {
+            _mainBuilds++;
+            w.CreateObject("main").AddComponent(new HookRecorder { Journal = _journal });
+        });
+    });
+
+    [Fact]
+    public void Loading_by_index_or_name_replaces_the_scene_at_the_next_frame_and_the_main_scene_reloads_fresh()
+    {
+        var game = CreateGame();
+        game.LoadScene(0);
+        game.StepFrames(1);
+        var boot = game.Find("boot");
+
+        game.World.LoadScene(1);
+        Assert.False(boot.IsDestroyed);
+        game.StepFrames(1);
+        Assert.True(boot.IsDestroyed);
+        Assert.Equal("GameScene", game.World.ActiveScene.Name);
+        var firstMain = game.Find("main");
+
+        game.World.LoadScene("GameScene");
+        game.StepFrames(1);
+        var secondMain = game.Find("main");
+
+        Assert.True(firstMain.IsDestroyed);
+        Assert.NotSame(firstMain, secondMain);
+        Assert.Equal(2, _mainBuilds);
+        Assert.Contains("boot.OnDestroy", _journal);
+        Assert.Equal(1, _journal.Count(e => e == "main.OnDestroy"));
+    }
+
+    [Fact]
+    public void A_background_load_holds_at_ninety_percent_until_activation_is_allowed()
+    {
+        var game = CreateGame();
+        game.LoadScene(0);
+        var load = game.World.LoadSceneAsync(1);
+        load.AllowSceneActivation = false;
+
+        var progress = new List<float>();
+        for (int i = 0; i < 6; i++)
+        {
+            game.StepFrames(1);
+            progress.Add(load.Progress);
+        }
+
+        Assert.Equal(0.9f, progress[^1]);
+        Assert.True(progress.Zip(progress.Skip(1)).All(p => p.Second >= p.First));
+        Assert.False(load.IsDone);
+        Assert.Equal("Boot", game.World.ActiveScene.Name);
+
+        load.AllowSceneActivation = true;
+        game.StepFrames(1);
+        Assert.True(load.IsDone);
+        Assert.Equal("GameScene", game.World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Unknown_scenes_and_templates_are_named_in_the_error()
+    {
+        var game = CreateGame();
+        var sceneError = Assert.Throws<KeyNotFoundException>(() => game.World.LoadScene("Nowhere"));
+        var templateError = Assert.Throws<KeyNotFoundException>(() => game.World.Instantiate("Prefabs/Missing"));
+
+        Assert.Contains("Nowhere", sceneError.Message, StringComparison.Ordinal);
+        Assert.Contains("Prefabs/Missing", templateError.Message, StringComparison.Ordinal);
+        Assert.Null(game.World.Templates.Find("Prefabs/Missing"));
+    }
+
+    [Fact]
+    public void Each_instantiation_builds_a_fresh_copy_under_the_given_parent()
+    {
+        var game = CreateGame();
+        game.World.Templates.Register("Prefabs/Box", w => w.CreateObject("box"));
+        var holder = game.World.CreateObject("holder");
+
+        var one = game.World.Instantiate("Prefabs/Box", holder.Transform);
+        var two = game.World.Instantiate("Prefabs/Box", holder.Transform);
+
+        Assert.NotSame(one, two);
+        Assert.Same(holder.Transform, one.Transform.Parent);
+        Assert.Equal(2, holder.Transform.ChildCount);
+    }
+}
