@@ -130,6 +130,11 @@ public abstract class Component : ILifetime
     {
     }
 
+    /// <summary>The application is about to quit (see <see cref="World.Quit"/>).</summary>
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
     internal void Attach(SceneObject owner)
     {
         _sceneObject = owner;

@@ -66,48 +66,56 @@ public sealed partial class World
         }
     }
 
-    /// <summary>The first active object with this name, searching the scene depth-first.</summary>
+    /// <summary>The first active object with this name, searching the loaded scenes depth-first.</summary>
     public SceneObject? FindObject(string name)
     {
-        var roots = _activeScene.Roots;
-        for (int i = 0; i < roots.Count; i++)
+        foreach (var scene in LoadedScenes())
         {
-            var found = FindActive(roots[i], name);
-            if (found != null)
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++)
             {
-                return found;
+                var found = FindActive(roots[i], name);
+                if (found != null)
+                {
+                    return found;
+                }
             }
         }
 
         return null;
     }
 
-    /// <summary>The first component of the type on an active object of the loaded scene.</summary>
+    /// <summary>The first component of the type on an active object of the loaded scenes.</summary>
     public T? FindComponent<T>(bool includeInactive = false)
         where T : class
     {
-        var roots = _activeScene.Roots;
-        for (int i = 0; i < roots.Count; i++)
+        foreach (var scene in LoadedScenes())
         {
-            var found = roots[i].GetComponentInChildren<T>(includeInactive);
-            if (found != null)
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++)
             {
-                return found;
+                var found = roots[i].GetComponentInChildren<T>(includeInactive);
+                if (found != null)
+                {
+                    return found;
+                }
             }
         }
 
         return null;
     }
 
-    /// <summary>Every component of the type in the loaded scene, in depth-first order.</summary>
+    /// <summary>Every component of the type in the loaded scenes, in depth-first order.</summary>
     public List<T> FindComponents<T>(bool includeInactive = false)
         where T : class
     {
         var results = new List<T>();
-        var roots = _activeScene.Roots;
-        for (int i = 0; i < roots.Count; i++)
+        foreach (var scene in LoadedScenes())
         {
-            roots[i].GetComponentsInChildren(results, includeInactive);
+            foreach (var root in scene.Roots)
+            {
+                root.GetComponentsInChildren(results, includeInactive);
+            }
         }
 
         return results;

@@ -3,11 +3,64 @@ namespace QuizMob.Engine.Core;
 /// <summary>Loading scenes: one scene is loaded at a time and a load replaces it.</summary>
 public sealed partial class World
 {
+    private readonly Scene _persistentScene = new("DontDestroyOnLoad", -1);
     private Scene _activeScene;
+    private Scene[] _loadedScenes = [];
     private SceneDefinition? _requestedScene;
     private SceneLoadOperation? _backgroundLoad;
 
     public Scene ActiveScene => _activeScene;
+
+    /// <summary>The objects that survive scene loads.</summary>
+    public Scene PersistentScene => _persistentScene;
+
+    /// <summary>Keeps the object's whole tree alive across scene loads.</summary>
+    public void DontDestroyOnLoad(SceneObject target)
+    {
+        var root = target.Transform.Root.SceneObject;
+        if (root.OwnScene == _persistentScene || root.IsDestroyed)
+        {
+            return;
+        }
+
+        root.OwnScene?.RemoveRoot(root);
+        root.OwnScene = _persistentScene;
+        _persistentScene.AddRoot(root);
+    }
+
+    /// <summary>Tells every component that the application is quitting; the host calls it once before it exits.</summary>
+    public void Quit()
+    {
+        _current = this;
+        var everyone = new List<Component>();
+        foreach (var scene in LoadedScenes())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                root.GetComponentsInChildren(everyone, includeInactive: true);
+            }
+        }
+
+        foreach (var component in everyone)
+        {
+            if (!component.IsDestroyed)
+            {
+                component.OnApplicationQuit();
+            }
+        }
+
+        FlushDestroyed();
+    }
+
+    private Scene[] LoadedScenes()
+    {
+        if (_loadedScenes.Length == 0 || _loadedScenes[0] != _activeScene)
+        {
+            _loadedScenes = [_activeScene, _persistentScene];
+        }
+
+        return _loadedScenes;
+    }
 
     /// <summary>Replaces the loaded scene with the scene of this build index at the start of the next frame.</summary>
     public void LoadScene(int buildIndex) => _requestedScene = Scenes.Get(buildIndex);

@@ -96,4 +96,47 @@ public class SceneLoadingTests
         Assert.Same(holder.Transform, one.Transform.Parent);
         Assert.Equal(2, holder.Transform.ChildCount);
     }
+
+    [Fact]
+    public void Objects_kept_across_loads_survive_a_reload_and_stay_findable()
+    {
+        var game = CreateGame();
+        game.LoadScene(0);
+        var bridge = game.World.CreateObject("Platform");
+        var child = game.World.CreateObject("child", bridge.Transform);
+        child.AddComponent(new HookRecorder { Journal = _journal });
+        game.World.DontDestroyOnLoad(child);
+
+        game.World.LoadScene(1);
+        game.StepFrames(1);
+        game.World.LoadScene(1);
+        game.StepFrames(1);
+
+        Assert.False(bridge.IsDestroyed);
+        Assert.Same(bridge, game.World.FindObject("Platform"));
+        Assert.NotNull(game.World.FindComponent<HookRecorder>());
+        Assert.DoesNotContain("child.OnDestroy", _journal);
+    }
+
+    [Fact]
+    public void Quitting_tells_every_component_once()
+    {
+        var game = CreateGame();
+        game.LoadScene(1);
+        var kept = game.World.CreateObject("kept");
+        game.World.DontDestroyOnLoad(kept);
+        var quitters = new[] { game.World.CreateObject("a").AddComponent<Quitter>(), kept.AddComponent<Quitter>() };
+        quitters[0].SceneObject.SetActive(false);
+
+        game.World.Quit();
+
+        Assert.All(quitters, q => Assert.Equal(1, q.Quits));
+    }
+
+    private sealed class Quitter : Component
+    {
+        public int Quits { get; private set; }
+
+        protected internal override void OnApplicationQuit() => Quits++;
+    }
 }
