@@ -34,6 +34,8 @@ public sealed partial class World
         TimedCalls = new TimedCallScheduler(Time);
         Routines = new RoutineRunner(Time);
         Tweens = new TweenManager();
+        IsDevelopmentBuild = services.DevelopmentBuild;
+        Singletons = new SingletonRegistry(this);
         _activeScene = new Scene("Untitled", -1);
         _current = this;
     }
@@ -42,6 +44,16 @@ public sealed partial class World
     public static World? Current => _current;
 
     public Log Log { get; }
+
+    /// <summary>A development build talks to no host, whatever host it was given.</summary>
+    public bool IsDevelopmentBuild { get; }
+
+    /// <summary>The game's plain singletons of this world.</summary>
+    public SingletonRegistry Singletons { get; }
+
+    /// <summary>The world of <see cref="Current"/>, for code that only runs while a world is running.</summary>
+    public static World Require() =>
+        _current ?? throw new InvalidOperationException("No world is running on this thread.");
 
     public ISettingsStore Settings { get; }
 

@@ -18,4 +18,6 @@ public sealed class WorldServices
     public IClock? Clock { get; init; }
 
     public GameRandom? Random { get; init; }
+
+    public bool DevelopmentBuild { get; init; }
 }

@@ -1,0 +1,8 @@
+namespace QuizMob.Engine.Settings;
+
+/// <summary>The kind a setting was stored with. The numbers are written to the settings file.</summary>
+internal enum SettingKind
+{
+    Int = 0,
+    Float = 1,
+}

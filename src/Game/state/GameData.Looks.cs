@@ -1,0 +1,49 @@
+using QuizMob.Game.Services;
+
+namespace QuizMob.Game.State;
+
+/// <summary>Character looks: which are unlocked, which the player has seen, which the crowd wears.</summary>
+public sealed partial class GameData
+{
+    public bool isCharacterUnlocked(int index) => character_unlocked[index];
+
+    public void setCharacterUnlocked(int index)
+    {
+        character_unlocked[index] = true;
+        unLockedCharacterList.Remove(index);
+        SaveInt("character_unlocked_" + index, 1);
+        unLookedCharacterList.Add(index);
+        LogEvent(FlurryManager.ROLE, "role_" + index, "unlock_sum");
+    }
+
+    /// <summary>The looks that are still locked (the list itself; callers only read it).</summary>
+    public List<int> getUnlockedList() => unLockedCharacterList;
+
+    public int GetUnLookNum() => unLookedCharacterList.Count;
+
+    /// <summary>Marks every unlocked look as seen, saved for the next start.</summary>
+    public void LookAll()
+    {
+        foreach (int index in unLookedCharacterList)
+        {
+            SaveInt("character_looked_" + index, 1);
+        }
+
+        unLookedCharacterList.Clear();
+    }
+
+    public int GetCharacterIndex() => character_index;
+
+    public void SetCharacterIndex(int index)
+    {
+        character_index = index;
+        SaveInt("character_index", index);
+    }
+
+    /// <summary>The store position that shows the look; 0 when no position does.</summary>
+    public int GetDisplayIndex(int value)
+    {
+        int position = Array.IndexOf(DISPLAY_ODER, value);
+        return position < 0 ? 0 : position;
+    }
+}

@@ -1,0 +1,107 @@
+using QuizMob.Engine.Resources;
+
+namespace QuizMob.Game.State;
+
+/// <summary>The question, level-upgrade and extra-reward tables, parsed once at start-up.</summary>
+public sealed partial class GameData
+{
+    public string[] stems = [];
+    public List<string>[] choices = [];
+    public int[] agent_num_array = [];
+    public int[] agent_value_array = [];
+    public int[] idel_reward_array = [];
+    public int[] upgrade_cost_array = [];
+    public int[] extraTypes = [];
+    public int[] extraNums = [];
+
+    public void InitQuestions(TextAsset textAsset)
+    {
+        var rows = TextTable.DataRows(textAsset.Text);
+        stems = new string[rows.Length];
+        choices = new List<string>[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var cells = TextTable.Cells(rows[i]);
+            stems[i] = Unescape(cells[1]);
+            var list = new List<string>(4);
+            for (int c = 2; c <= 5 && c < cells.Length; c++)
+            {
+                if (TextTable.IsBlank(cells[c]))
+                {
+                    break;
+                }
+
+                list.Add(Unescape(cells[c]));
+            }
+
+            choices[i] = list;
+        }
+    }
+
+    public void InitLevelUpgrade(TextAsset textAsset)
+    {
+        var rows = TextTable.DataRows(textAsset.Text);
+        upgrade_cost_array = new int[rows.Length];
+        var counts = new List<int>();
+        var values = new List<int>();
+        var idle = new List<int>();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var cells = TextTable.Cells(rows[i]);
+            upgrade_cost_array[i] = TextTable.ParseInt(cells[4]);
+            AddIfPresent(counts, cells[1]);
+            AddIfPresent(values, cells[2]);
+            AddIfPresent(idle, cells[3]);
+        }
+
+        agent_num_array = counts.ToArray();
+        agent_value_array = values.ToArray();
+        idel_reward_array = idle.ToArray();
+    }
+
+    public void InitExtraReward(TextAsset textAsset)
+    {
+        var rows = TextTable.DataRows(textAsset.Text);
+        extraTypes = new int[rows.Length];
+        extraNums = new int[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var cells = TextTable.Cells(rows[i]);
+            extraTypes[i] = TextTable.ParseInt(cells[1]);
+            extraNums[i] = TextTable.ParseInt(cells[2]);
+        }
+    }
+
+    public string GetNextStem() => GetStem(question_index);
+
+    /// <summary>The choices of the next question, right answer first (the table's own list: read it, do not change it).</summary>
+    public List<string> GetNextChoices() => GetChoices(question_index);
+
+    public string GetStem(int index) => stems[index % stems.Length];
+
+    public List<string> GetChoices(int index) => choices[index % choices.Length];
+
+    /// <summary>The extra reward of a level; -1 stands for the current level.</summary>
+    public int GetExtraRewardType(int num)
+    {
+        if (num == -1)
+        {
+            num = level_num;
+        }
+
+        return extraTypes[num % extraTypes.Length];
+    }
+
+    public int GetExtraRewardNum() => extraNums[level_num % extraNums.Length];
+
+    /// <summary>Tables write a double quote as "~" and a comma as "#".</summary>
+    private static string Unescape(string cell) => cell.Replace('~', '"').Replace('#', ',');
+
+    private static void AddIfPresent(List<int> column, string cell)
+    {
+        if (cell.Length > 0)
+        {
+            column.Add(TextTable.ParseInt(cell));
+        }
+    }
+}

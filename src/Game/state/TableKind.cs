@@ -1,0 +1,11 @@
+namespace QuizMob.Game.State;
+
+/// <summary>The three table layouts: how many cells a row needs and which cells are numbers.</summary>
+public sealed record TableKind(string Name, int MinimumCells, int[] RequiredNumbers, int[] OptionalNumbers)
+{
+    public static readonly TableKind Questions = new("question table", 6, [], []);
+
+    public static readonly TableKind LevelUpgrade = new("level-upgrade table", 5, [4], [1, 2, 3]);
+
+    public static readonly TableKind ExtraRewards = new("extra-reward table", 3, [1, 2], []);
+}
