@@ -1,9 +1,11 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Host;
 using QuizMob.Engine.Input;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Randomness;
 using QuizMob.Engine.Settings;
+using QuizMob.Engine.Timing;
 
 namespace QuizMob.Tests.Harness;
 
@@ -15,7 +17,12 @@ public sealed class HeadlessGame
 {
     public const float FrameTime = 1f / 60f;
 
-    public HeadlessGame(Action<World>? register = null, ISettingsStore? settings = null, int seed = 12345)
+    public HeadlessGame(
+        Action<World>? register = null,
+        ISettingsStore? settings = null,
+        IHostActivity? host = null,
+        IClock? clock = null,
+        int seed = 12345)
     {
         var log = new Log();
         log.AddSink(Log);
@@ -23,6 +30,8 @@ public sealed class HeadlessGame
         {
             Log = log,
             Settings = settings ?? new InMemorySettingsStore(),
+            Host = host,
+            Clock = clock,
             Random = new GameRandom(seed),
         });
         register?.Invoke(World);

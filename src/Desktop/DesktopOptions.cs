@@ -1,0 +1,18 @@
+namespace QuizMob.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Where progress and the log live; null means the platform's usual place.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Draw this many frames, then exit; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file that receives the last of <see cref="Frames"/>.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public AdsMode Ads { get; init; } = AdsMode.Normal;
+
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace QuizMob.Desktop;
+
+/// <summary>Reads the command line into <see cref="DesktopOptions"/>.</summary>
+public static class OptionsParser
+{
+    public const string Usage =
+        """
+        Usage: QuizMob [options]
+          --data-dir DIR              where progress and the log are kept
+                                      (default: $XDG_DATA_HOME/QuizMob or ~/.local/share/QuizMob
+                                      on Linux, the local application data folder elsewhere)
+          --frames N                  draw N frames, then exit
+          --screenshot FILE           with --frames: save the last frame as a PNG to FILE
+          --ads ready|never|normal    adverts always ready, never available, or as usual
+                                      (default: normal)
+          --help                      show this help
+        """;
+
+    public static bool TryParse(
+        IReadOnlyList<string> args,
+        [NotNullWhen(true)] out DesktopOptions? options,
+        [NotNullWhen(false)] out string? error)
+    {
+        var result = new DesktopOptions();
+        options = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg is "--help" or "-h")
+            {
+                result = result with { ShowHelp = true };
+                continue;
+            }
+
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads"))
+            {
+                error = arg.StartsWith('-') ? $"Unknown option: {arg}" : $"Unexpected argument: {arg}";
+                return false;
+            }
+
+            if (i + 1 >= args.Count)
+            {
+                error = $"{arg} needs a value.";
+                return false;
+            }
+
+            string value = args[++i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    if (value.Length == 0)
+                    {
+                        error = "--data-dir needs a folder.";
+                        return false;
+                    }
+
+                    result = result with { DataDir = value };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{value}'.";
+                        return false;
+                    }
+
+                    result = result with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    if (value.Length == 0)
+                    {
+                        error = "--screenshot needs a file name.";
+                        return false;
+                    }
+
+                    result = result with { ScreenshotPath = value };
+                    break;
+                default:
+                    if (!TryParseAds(value, out var ads))
+                    {
+                        error = $"--ads takes ready, never or normal, not '{value}'.";
+                        return false;
+                    }
+
+                    result = result with { Ads = ads };
+                    break;
+            }
+        }
+
+        if (result.ScreenshotPath != null && result.Frames == null)
+        {
+            error = "--screenshot needs --frames N to say which frame to save.";
+            return false;
+        }
+
+        options = result;
+        error = null;
+        return true;
+    }
+
+    private static bool TryParseAds(string value, out AdsMode mode)
+    {
+        switch (value)
+        {
+            case "ready":
+                mode = AdsMode.Ready;
+                return true;
+            case "never":
+                mode = AdsMode.Never;
+                return true;
+            case "normal":
+                mode = AdsMode.Normal;
+                return true;
+            default:
+                mode = AdsMode.Normal;
+                return false;
+        }
+    }
+}
