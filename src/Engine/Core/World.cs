@@ -36,6 +36,7 @@ public sealed partial class World
         Tweens = new TweenManager();
         IsDevelopmentBuild = services.DevelopmentBuild;
         Singletons = new SingletonRegistry(this);
+        Resources = new Resources.ResourceLibrary(Templates, services.Content);
         _activeScene = new Scene("Untitled", -1);
         _current = this;
     }
@@ -76,6 +77,9 @@ public sealed partial class World
     public TemplateRegistry Templates { get; } = new();
 
     public SceneRegistry Scenes { get; } = new();
+
+    /// <summary>Templates and content files by resource path.</summary>
+    public Resources.ResourceLibrary Resources { get; }
 
     /// <summary>Makes this the world of <see cref="Current"/> on the calling thread.</summary>
     public void MakeCurrent() => _current = this;

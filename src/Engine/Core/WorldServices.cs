@@ -20,4 +20,7 @@ public sealed class WorldServices
     public GameRandom? Random { get; init; }
 
     public bool DevelopmentBuild { get; init; }
+
+    /// <summary>Where the content files are; none for a world that loads no files.</summary>
+    public Resources.IContentSource? Content { get; init; }
 }

@@ -1,0 +1,86 @@
+using System.Text;
+using QuizMob.Engine.Core;
+
+namespace QuizMob.Engine.Resources;
+
+/// <summary>
+/// Loads what the game names by resource path: templates registered in code, and files of the
+/// content folder (a path names a file without its extension). Each asset is loaded once and
+/// kept; a missing one answers null, as the game's catalogue expects.
+/// </summary>
+public sealed class ResourceLibrary
+{
+    private static readonly string[] TextExtensions = [".csv", ".txt", ".json"];
+
+    private readonly TemplateRegistry _templates;
+    private readonly Dictionary<(Type, string), object> _loaded = new();
+    private readonly Dictionary<Type, Func<ResourceLibrary, string, object?>> _loaders = new();
+
+    public ResourceLibrary(TemplateRegistry templates, IContentSource? content)
+    {
+        _templates = templates;
+        Content = content;
+        RegisterLoader<Template>(static (library, path) => library._templates.Find(path));
+        RegisterLoader<TextAsset>(static (library, path) => library.LoadText(path));
+    }
+
+    /// <summary>The content folder, or null for a world without files (most tests).</summary>
+    public IContentSource? Content { get; set; }
+
+    /// <summary>Teaches the library a new kind of asset (textures and atlases come from the renderer's side).</summary>
+    public void RegisterLoader<T>(Func<ResourceLibrary, string, T?> loader)
+        where T : class => _loaders[typeof(T)] = (library, path) => loader(library, path);
+
+    public T? Load<T>(string path)
+        where T : class
+    {
+        if (_loaded.TryGetValue((typeof(T), path), out var cached))
+        {
+            return (T)cached;
+        }
+
+        if (!_loaders.TryGetValue(typeof(T), out var loader))
+        {
+            throw new NotSupportedException($"No loader for assets of type {typeof(T).Name} ('{path}').");
+        }
+
+        var asset = loader(this, path) as T;
+        if (asset != null)
+        {
+            _loaded[(typeof(T), path)] = asset;
+        }
+
+        return asset;
+    }
+
+    /// <summary>The content file of a resource path with one of the extensions, or null.</summary>
+    public string? FindFile(string path, IReadOnlyList<string> extensions)
+    {
+        if (Content == null)
+        {
+            return null;
+        }
+
+        foreach (var extension in extensions)
+        {
+            if (Content.Exists(path + extension))
+            {
+                return path + extension;
+            }
+        }
+
+        return null;
+    }
+
+    private TextAsset? LoadText(string path)
+    {
+        var file = FindFile(path, TextExtensions);
+        if (file == null)
+        {
+            return null;
+        }
+
+        using var reader = new StreamReader(Content!.Open(file), Encoding.UTF8);
+        return new TextAsset(file, reader.ReadToEnd());
+    }
+}
