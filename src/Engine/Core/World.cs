@@ -37,6 +37,7 @@ public sealed partial class World
         IsDevelopmentBuild = services.DevelopmentBuild;
         Singletons = new SingletonRegistry(this);
         Resources = new Resources.ResourceLibrary(Templates, services.Content);
+        Audio = services.Audio ?? new Audio.SilentAudioOutput(Time);
         _activeScene = new Scene("Untitled", -1);
         _current = this;
     }
@@ -77,6 +78,9 @@ public sealed partial class World
     public TemplateRegistry Templates { get; } = new();
 
     public SceneRegistry Scenes { get; } = new();
+
+    /// <summary>Where sounds go: the host's device, or a silent output that keeps time.</summary>
+    public Audio.IAudioOutput Audio { get; set; }
 
     /// <summary>Templates and content files by resource path.</summary>
     public Resources.ResourceLibrary Resources { get; }

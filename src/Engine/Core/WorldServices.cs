@@ -21,6 +21,8 @@ public sealed class WorldServices
 
     public bool DevelopmentBuild { get; init; }
 
+    public Audio.IAudioOutput? Audio { get; init; }
+
     /// <summary>Where the content files are; none for a world that loads no files.</summary>
     public Resources.IContentSource? Content { get; init; }
 }

@@ -22,6 +22,7 @@ public sealed class ResourceLibrary
         Content = content;
         RegisterLoader<Template>(static (library, path) => library._templates.Find(path));
         RegisterLoader<TextAsset>(static (library, path) => library.LoadText(path));
+        RegisterLoader<Audio.AudioClip>(static (library, path) => library.LoadClip(path));
     }
 
     /// <summary>The content folder, or null for a world without files (most tests).</summary>
@@ -70,6 +71,18 @@ public sealed class ResourceLibrary
         }
 
         return null;
+    }
+
+    private Audio.AudioClip? LoadClip(string path)
+    {
+        var file = FindFile(path, [".wav"]);
+        if (file == null)
+        {
+            return null;
+        }
+
+        using var stream = Content!.Open(file);
+        return Audio.WavReader.Read(Path.GetFileNameWithoutExtension(file), stream);
     }
 
     private TextAsset? LoadText(string path)

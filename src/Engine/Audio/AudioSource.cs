@@ -1,0 +1,94 @@
+using QuizMob.Engine.Core;
+
+namespace QuizMob.Engine.Audio;
+
+/// <summary>A player of one clip at a time on the world's sound output.</summary>
+public sealed class AudioSource : Component
+{
+    private AudioClip? _clip;
+    private IAudioVoice? _voice;
+    private float _volume = 1f;
+    private bool _loop;
+
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (_clip == value)
+            {
+                return;
+            }
+
+            ReleaseVoice();
+            _clip = value;
+        }
+    }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_voice != null)
+            {
+                _voice.Volume = _volume;
+            }
+        }
+    }
+
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            if (_voice != null)
+            {
+                _voice.Loop = value;
+            }
+        }
+    }
+
+    public bool PlayOnAwake { get; set; }
+
+    public bool IsPlaying => _voice?.IsPlaying ?? false;
+
+    /// <summary>Plays the clip from its start.</summary>
+    public void Play()
+    {
+        if (_clip == null)
+        {
+            return;
+        }
+
+        _voice ??= World.Audio.CreateVoice(_clip);
+        _voice.Stop();
+        _voice.Volume = _volume;
+        _voice.Loop = _loop;
+        _voice.Play();
+    }
+
+    public void Stop() => _voice?.Stop();
+
+    public void Pause() => _voice?.Pause();
+
+    public void UnPause() => _voice?.Resume();
+
+    protected internal override void Awake()
+    {
+        if (PlayOnAwake)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDestroy() => ReleaseVoice();
+
+    private void ReleaseVoice()
+    {
+        _voice?.Dispose();
+        _voice = null;
+    }
+}
