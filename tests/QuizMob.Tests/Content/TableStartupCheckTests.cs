@@ -1,0 +1,40 @@
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Resources;
+using QuizMob.Game.State;
+
+namespace QuizMob.Tests.Content;
+
+public class TableStartupCheckTests
+{
+    [Fact]
+    public void Every_shipped_table_passes_the_start_up_check()
+    {
+        ContentTables.ValidateAll(ShippedTables.Library());
+    }
+
+    [Fact]
+    public void A_broken_or_missing_table_stops_start_up_naming_the_file_line_and_cell()
+    {
+        string root = Directory.CreateTempSubdirectory("quizmob-tables-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Tables"));
+            File.WriteAllText(Path.Combine(root, "Tables", "Questions.csv"), "id,stem,right,wrong1,wrong2,wrong3\nQ1,Stem,A,B,,\n");
+            File.WriteAllText(Path.Combine(root, "Tables", "QuestionsB.csv"), "id,stem,right,wrong1,wrong2,wrong3\nQ1,Stem,A,B,,\n");
+            File.WriteAllText(Path.Combine(root, "Tables", "LevelUpgrade.csv"), "level,crowd,value,idle,price\nL0,10,1,2,50\nL1,11,2,4,6O\n");
+            var library = new ResourceLibrary(new TemplateRegistry(), new FileContentSource(root));
+
+            var broken = Assert.Throws<TableFormatException>(() => ContentTables.ValidateAll(library));
+            Assert.Equal("Tables/LevelUpgrade.csv, line 3, cell 4: '6O' is not a whole number", broken.Message);
+
+            File.WriteAllText(Path.Combine(root, "Tables", "LevelUpgrade.csv"), "level,crowd,value,idle,price\nL0,10,1,2,50\n");
+            var fresh = new ResourceLibrary(new TemplateRegistry(), new FileContentSource(root));
+            var missing = Assert.Throws<TableFormatException>(() => ContentTables.ValidateAll(fresh));
+            Assert.Contains("Tables/ExtraRewards", missing.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}
