@@ -8,4 +8,10 @@ Console.WriteLine($"    mean   {figures.MeanMicroseconds,8:F1} us/tick");
 Console.WriteLine($"    median {figures.MedianMicroseconds,8:F1} us/tick");
 Console.WriteLine($"    p99    {figures.P99Microseconds,8:F1} us/tick");
 Console.WriteLine($"  allocated in steady ticks: {figures.BytesPerTick:F1} bytes/tick ({figures.TotalBytes} bytes over {figures.Ticks} ticks)");
+foreach (bool avoidance in new[] { false, true })
+{
+    var crowd = new CrowdNavigationBenchmark(runners: 130).Run(warmupSteps: 300, measuredSteps: 3_000, avoidance);
+    Console.WriteLine($"  navigation step, 130 runners, avoidance {(avoidance ? "on " : "off")}: {crowd.MeanMicroseconds,7:F1} us/step, {crowd.BytesPerStep:F1} bytes/step");
+}
+
 Console.WriteLine($"  stopwatch resolution: {1e9 / Stopwatch.Frequency:F0} ns");
