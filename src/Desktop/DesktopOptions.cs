@@ -14,5 +14,8 @@ public sealed record DesktopOptions
 
     public AdsMode Ads { get; init; } = AdsMode.Normal;
 
+    /// <summary>Ask for a rewarded video as soon as one is ready, to see the sponsor break in a smoke run.</summary>
+    public bool DemoVideo { get; init; }
+
     public bool ShowHelp { get; init; }
 }

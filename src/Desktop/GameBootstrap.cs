@@ -1,8 +1,9 @@
 using Microsoft.Data.Sqlite;
 using QuizMob.Engine.Core;
-using QuizMob.Engine.Host;
 using QuizMob.Engine.Logging;
+using QuizMob.Engine.Resources;
 using QuizMob.Engine.Settings;
+using QuizMob.Game.State;
 
 namespace QuizMob.Desktop;
 
@@ -30,13 +31,41 @@ public static class GameBootstrap
     }
 
     /// <summary>
-    /// Creates the world with the desktop's services. It starts with no scene: registering the
-    /// game's scenes and loading the first one belongs here.
+    /// Creates the world with the desktop's services and its host activity. It starts with no
+    /// scene: registering the game's scenes and loading the first one belongs here.
     /// </summary>
-    public static World CreateWorld(Log log, ISettingsStore settings) => new(new WorldServices
+    /// <remarks>
+    /// The host answers through the world, so it is made after it, and given to the world before
+    /// any scene builds the bridge, which takes the world's host when it is created.
+    /// </remarks>
+    public static (World World, DesktopHostActivity Host) CreateWorld(Log log, ISettingsStore settings, AdsMode ads, AnalyticsLog analytics)
     {
-        Log = log,
-        Settings = settings,
-        Host = NoHostActivity.Instance,
-    });
+        var world = new World(new WorldServices
+        {
+            Log = log,
+            Settings = settings,
+            Content = FileContentSource.FindDefault(),
+        });
+        var host = new DesktopHostActivity(world, ads, analytics);
+        world.Host = host;
+        return (world, host);
+    }
+
+    /// <summary>
+    /// Checks every shipped table before the window opens: a broken table stops the game with its
+    /// file, line and cell rather than letting it run on bad data.
+    /// </summary>
+    public static bool TablesAreSound(World world, Log log)
+    {
+        try
+        {
+            ContentTables.ValidateAll(world.Resources);
+            return true;
+        }
+        catch (TableFormatException broken)
+        {
+            log.Error($"Cannot start: {broken.Message}");
+            return false;
+        }
+    }
 }

@@ -16,6 +16,8 @@ public static class OptionsParser
           --screenshot FILE           with --frames: save the last frame as a PNG to FILE
           --ads ready|never|normal    adverts always ready, never available, or as usual
                                       (default: normal)
+          --demo-video                smoke and demo runs: ask for a rewarded video as soon as
+                                      one is ready (with --ads ready: at the first frame)
           --help                      show this help
         """;
 
@@ -32,6 +34,12 @@ public static class OptionsParser
             if (arg is "--help" or "-h")
             {
                 result = result with { ShowHelp = true };
+                continue;
+            }
+
+            if (arg == "--demo-video")
+            {
+                result = result with { DemoVideo = true };
                 continue;
             }
 

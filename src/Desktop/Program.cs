@@ -58,10 +58,16 @@ public static class Program
         log.Info($"QuizMob starting; data folder {dataDir}, adverts {options.Ads}.");
         var audio = AudioProbe.Run(log);
         var settings = GameBootstrap.OpenSettings(dataDir, log);
+        using var analytics = AnalyticsLog.Open(dataDir, log);
         try
         {
-            var world = GameBootstrap.CreateWorld(log, settings);
-            using var game = new QuizMobGame(world, options, log, audio);
+            var (world, host) = GameBootstrap.CreateWorld(log, settings, options.Ads, analytics);
+            if (!GameBootstrap.TablesAreSound(world, log))
+            {
+                return 1;
+            }
+
+            using var game = new QuizMobGame(world, host, options, log, audio);
             game.Run();
             log.Info($"QuizMob stopped with exit code {game.ExitCode}.");
             return game.ExitCode;

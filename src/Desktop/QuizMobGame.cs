@@ -1,34 +1,44 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Logging;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Desktop;
 
 /// <summary>
 /// The desktop window: a resizable portrait window whose 9:16 game area is centred between
-/// black bars, ticking the world once per drawn frame.
+/// black bars, ticking the world once per drawn frame. The desktop host is advanced just before
+/// each tick, and its overlay is drawn over the game area; while it blocks input the pointer goes
+/// to it instead of the game. A vibration shakes the game area, not the host's overlay.
 /// </summary>
 public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly World _world;
+    private readonly DesktopHostActivity _host;
     private readonly DesktopOptions _options;
     private readonly Log _log;
     private readonly DesktopInput _input;
     private readonly Action _drawFrame;
     private ShapeDrawer? _shapes;
+    private FontSystem? _fonts;
+    private HostOverlay? _overlay;
     private Point _windowedSize;
     private int _framesDrawn;
     private bool _finishing;
+    private bool _demoVideoPending;
 
-    public QuizMobGame(World world, DesktopOptions options, Log log, AudioProbe audio)
+    public QuizMobGame(World world, DesktopHostActivity host, DesktopOptions options, Log log, AudioProbe audio)
     {
         _world = world;
+        _host = host;
+        _demoVideoPending = options.DemoVideo;
         Audio = audio;
         _options = options;
         _log = log;
-        _input = new DesktopInput(world.Input);
+        _input = new DesktopInput(world.Input, host);
         _drawFrame = DrawFrame;
 
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -57,11 +67,17 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _shapes = new ShapeDrawer(GraphicsDevice);
+        _fonts = GameFonts.Load(GameFonts.Folder);
+        _overlay = new HostOverlay(_shapes, _fonts);
         var parameters = GraphicsDevice.PresentationParameters;
         _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight}, graphics profile {GraphicsDevice.GraphicsProfile}.");
     }
 
-    protected override void UnloadContent() => _shapes?.Dispose();
+    protected override void UnloadContent()
+    {
+        _fonts?.Dispose();
+        _shapes?.Dispose();
+    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -77,7 +93,14 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _world.Tick((float)gameTime.ElapsedGameTime.TotalSeconds, _drawFrame);
+        float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _host.Update(seconds);
+        if (_demoVideoPending && _host.VideoReady)
+        {
+            AskForDemoVideo();
+        }
+
+        _world.Tick(seconds, _drawFrame);
         _framesDrawn++;
 
         if (!_finishing && _options.Frames is int frames && _framesDrawn >= frames)
@@ -118,15 +141,32 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         device.Clear(Color.Black);
 
         var area = GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
-        if (area.IsEmpty || _shapes == null)
+        if (area.IsEmpty || _shapes == null || _overlay == null)
         {
             return;
         }
 
-        device.Viewport = new Viewport(area);
+        var shake = _host.Shake.Offset;
+        var shaken = area;
+        shaken.Offset((int)MathF.Round(shake.X), (int)MathF.Round(shake.Y));
+        device.Viewport = new Viewport(shaken);
         _shapes.Begin();
         TitleBackdrop.Draw(_shapes, area.Width, area.Height);
         _shapes.End();
+
+        device.Viewport = new Viewport(area);
+        _overlay.Draw(_host, area.Width, area.Height);
+    }
+
+    /// <summary>
+    /// The demo run's video goes through the game's own door, so the break, its callbacks and
+    /// the analytics events are those a screen's video button would cause.
+    /// </summary>
+    private void AskForDemoVideo()
+    {
+        _demoVideoPending = false;
+        _ = Platform.Instance;
+        Platform.ShowVideoAds();
     }
 
     private void SaveScreenshot(string path)

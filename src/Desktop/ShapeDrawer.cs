@@ -16,12 +16,30 @@ public sealed class ShapeDrawer : IDisposable
         _pixel.SetData([Color.White]);
     }
 
+    /// <summary>The batch the shapes go into, for drawing text between them in the same order.</summary>
+    public SpriteBatch Batch => _batch;
+
     /// <summary>Starts a batch in the current viewport's pixels; colours are premultiplied.</summary>
     public void Begin() => _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
 
     public void End() => _batch.End();
 
     public void Fill(Rectangle area, Color color) => _batch.Draw(_pixel, area, color);
+
+    /// <summary>A top-to-bottom blend from <paramref name="top"/> to <paramref name="bottom"/> in flat bands.</summary>
+    public void FillGradient(Rectangle area, Color top, Color bottom, int bands)
+    {
+        for (int band = 0; band < bands; band++)
+        {
+            int y0 = area.Y + (area.Height * band / bands);
+            int y1 = area.Y + (area.Height * (band + 1) / bands);
+            Fill(new Rectangle(area.X, y0, area.Width, y1 - y0), Color.Lerp(top, bottom, (band + 0.5f) / bands));
+        }
+    }
+
+    /// <summary>A rectangle of <paramref name="size"/> turned by <paramref name="angle"/> radians about its centre.</summary>
+    public void FillRotated(Vector2 centre, Vector2 size, float angle, Color color) =>
+        _batch.Draw(_pixel, centre, null, color, angle, new Vector2(0.5f), size, SpriteEffects.None, 0f);
 
     /// <summary>A rectangle with quarter-circle corners, built from one-pixel rows at the corners.</summary>
     public void FillRounded(Rectangle area, int radius, Color color)

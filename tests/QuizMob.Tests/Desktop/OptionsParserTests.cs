@@ -7,9 +7,9 @@ public class OptionsParserTests
     [Fact]
     public void Every_option_is_read_into_its_field()
     {
-        Assert.True(OptionsParser.TryParse(["--data-dir", "/tmp/q", "--frames", "60", "--screenshot", "s.png", "--ads", "never"], out var options, out _));
+        Assert.True(OptionsParser.TryParse(["--data-dir", "/tmp/q", "--frames", "60", "--screenshot", "s.png", "--ads", "never", "--demo-video"], out var options, out _));
 
-        Assert.Equal(new DesktopOptions { DataDir = "/tmp/q", Frames = 60, ScreenshotPath = "s.png", Ads = AdsMode.Never }, options);
+        Assert.Equal(new DesktopOptions { DataDir = "/tmp/q", Frames = 60, ScreenshotPath = "s.png", Ads = AdsMode.Never, DemoVideo = true }, options);
     }
 
     [Fact]

@@ -1,0 +1,26 @@
+using System.Drawing;
+
+namespace QuizMob.Desktop;
+
+/// <summary>
+/// Where the host's pieces sit, in normalised game-area coordinates ((0, 0) top left, (1, 1)
+/// bottom right), so the hit tests and the drawing share one set of rectangles.
+/// </summary>
+public static class HostLayout
+{
+    /// <summary>
+    /// 50 density-independent pixels at the density the desktop reports (2, as a 1280-pixel-high
+    /// phone screen), that is 100 of the game area's 1280 reference pixels.
+    /// </summary>
+    public const float BannerHeight = 100f / 1280f;
+
+    public static readonly RectangleF Banner = new(0f, 1f - BannerHeight, 1f, BannerHeight);
+
+    /// <summary>The corner where the countdown runs and the close button then appears.</summary>
+    public static readonly RectangleF CloseButton = new(0.84f, 0.03f, 0.12f, 0.0675f);
+
+    public static readonly RectangleF SkipButton = new(0.6f, 0.845f, 0.34f, 0.07f);
+
+    /// <summary>Height of the toasts' centre line, above the banner.</summary>
+    public const float ToastCentreY = 0.82f;
+}

@@ -1,0 +1,111 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+
+namespace QuizMob.Desktop;
+
+/// <summary>
+/// Draws what the desktop host shows over the game, inside the game area and in its pixels:
+/// the banner, the start-up cover, a sponsor break, and the toasts above everything.
+/// </summary>
+public sealed class HostOverlay
+{
+    private const string BannerText = "Sponsored banner · QuizMob";
+    private const string BannerTag = "AD";
+    private const string CoverTitle = "QuizMob";
+    private const string CoverLine = "Loading";
+    private const int CoverBands = 48;
+
+    private static readonly Color Ink = new(38, 48, 92);
+    private static readonly Color Gold = new(246, 190, 48);
+    private static readonly Color CoverTop = new(255, 183, 77);
+    private static readonly Color CoverBottom = new(255, 112, 67);
+
+    private readonly ShapeDrawer _shapes;
+    private readonly OverlayFonts _fonts;
+    private readonly SponsorBreakPainter _breakPainter;
+
+    public HostOverlay(ShapeDrawer shapes, FontSystem fonts)
+    {
+        _shapes = shapes;
+        _fonts = new OverlayFonts(fonts);
+        _breakPainter = new SponsorBreakPainter(shapes, _fonts);
+    }
+
+    /// <summary>Draws into the current viewport, which must be the game area.</summary>
+    public void Draw(DesktopHostActivity host, int width, int height)
+    {
+        _fonts.Resize(height);
+        _shapes.Begin();
+        if (host.BannerShown)
+        {
+            DrawBanner(width, height);
+        }
+
+        if (host.CoverShown)
+        {
+            DrawCover(host.CoverElapsed, width, height);
+        }
+
+        if (host.Break.IsShowing)
+        {
+            _breakPainter.Draw(host.Break, width, height);
+        }
+
+        if (host.Toasts.Current is string toast)
+        {
+            DrawToast(toast, host.Toasts.Opacity, width, height);
+        }
+
+        _shapes.End();
+    }
+
+    private void DrawBanner(int width, int height)
+    {
+        var band = LayoutPixels.Of(HostLayout.Banner, width, height);
+        _shapes.Fill(band, Ink);
+        _shapes.Fill(new Rectangle(band.X, band.Y, band.Width, Math.Max(1, band.Height / 16)), Gold);
+
+        var batch = _shapes.Batch;
+        OverlayFonts.DrawCentred(batch, _fonts.Small, BannerText, band.Center.ToVector2(), Color.White);
+
+        var tagSize = _fonts.Small.MeasureString(BannerTag);
+        int padding = band.Height / 10;
+        int tagHeight = _fonts.Small.LineHeight;
+        var tag = new Rectangle(band.X + padding, band.Center.Y - (tagHeight / 2), (int)tagSize.X + (2 * padding), tagHeight);
+        _shapes.FillRounded(tag, tag.Height / 4, Gold);
+        OverlayFonts.DrawCentred(batch, _fonts.Small, BannerTag, tag.Center.ToVector2(), Ink);
+    }
+
+    private void DrawCover(float elapsed, int width, int height)
+    {
+        _shapes.FillGradient(new Rectangle(0, 0, width, height), CoverTop, CoverBottom, CoverBands);
+
+        var batch = _shapes.Batch;
+        OverlayFonts.DrawCentred(batch, _fonts.Headline, CoverTitle, new Vector2(width / 2f, height * 0.42f), Color.White);
+        OverlayFonts.DrawCentred(batch, _fonts.Body, CoverLine, new Vector2(width / 2f, height * 0.5f), Color.White * 0.9f);
+
+        int dot = height / 70;
+        int gap = dot;
+        int left = (width / 2) - ((3 * dot) + (2 * gap)) / 2;
+        int top = (int)(height * 0.545f);
+        for (int i = 0; i < 3; i++)
+        {
+            float pulse = 0.35f + (0.65f * MathF.Max(0f, MathF.Sin((elapsed * 5f) - (i * 0.9f))));
+            _shapes.FillRounded(new Rectangle(left + (i * (dot + gap)), top, dot, dot), dot / 2, Color.White * pulse);
+        }
+    }
+
+    private void DrawToast(string text, float opacity, int width, int height)
+    {
+        SpriteFontBase font = _fonts.Body.MeasureString(text).X <= width * 0.86f ? _fonts.Body : _fonts.Small;
+        var size = font.MeasureString(text);
+        int padX = height / 40;
+        int padY = height / 110;
+        int pillWidth = Math.Min(width - (width / 20), (int)size.X + (2 * padX));
+        int pillHeight = font.LineHeight + (2 * padY);
+        var centre = new Vector2(width / 2f, height * HostLayout.ToastCentreY);
+        var pill = new Rectangle((int)centre.X - (pillWidth / 2), (int)centre.Y - (pillHeight / 2), pillWidth, pillHeight);
+        _shapes.FillRounded(pill, pillHeight / 2, Color.Black * (0.75f * opacity));
+        OverlayFonts.DrawCentred(_shapes.Batch, font, text, centre, Color.White * opacity);
+    }
+}

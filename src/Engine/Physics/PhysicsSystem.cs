@@ -1,0 +1,311 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using QuizMob.Engine.Core;
+
+namespace QuizMob.Engine.Physics;
+
+/// <summary>
+/// The world's physics: Jitter2 integrates the bodies that fly at a fixed step; solid colliders
+/// without a body are static; trigger contacts come from our own overlap tests after each step,
+/// because the narrow phase skips kinematic and static pairs.
+/// </summary>
+public sealed class PhysicsSystem : IFrameSystem
+{
+    public const float FixedStep = 1f / 60f;
+    private const int MaxStepsPerFrame = 4;
+
+    private readonly Jitter2.World _jitter = new();
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly List<PhysicsBody> _newBodies = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly Dictionary<Collider, RigidBody> _statics = new();
+    private readonly List<Collider> _newStatics = new();
+    private readonly List<ITriggerHandler> _handlers = new();
+    private HashSet<(Collider, Collider)> _touching = new();
+    private HashSet<(Collider, Collider)> _stillTouching = new();
+    private float _accumulated;
+
+    private PhysicsSystem()
+    {
+        _jitter.Gravity = new JVector(0f, -9.81f, 0f);
+    }
+
+    public static PhysicsSystem Of(World world) => world.Singletons.Get(static w =>
+    {
+        var system = new PhysicsSystem();
+        w.AddSystem(FrameStage.Physics, system);
+        return system;
+    });
+
+    public void Step(float deltaTime)
+    {
+        _accumulated = Math.Min(_accumulated + deltaTime, FixedStep * MaxStepsPerFrame);
+        while (_accumulated + 1e-6f >= FixedStep)
+        {
+            _accumulated -= FixedStep;
+            FixedUpdate();
+        }
+    }
+
+    /// <summary>The nearest collider a ray meets on the layers of <paramref name="layerMask"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = true)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f)
+        {
+            return false;
+        }
+
+        direction = Vector3.Normalize(direction);
+        float best = maxDistance;
+        Collider? bestCollider = null;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if ((!hitTriggers && collider.IsTrigger) || (layerMask & (1 << collider.SceneObject.Layer)) == 0 || !collider.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (collider.Raycast(origin, direction, best, out float distance) && distance <= best)
+            {
+                best = distance;
+                bestCollider = collider;
+            }
+        }
+
+        if (bestCollider == null)
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(bestCollider, origin + (direction * best), best);
+        return true;
+    }
+
+    internal void Add(PhysicsBody body) => _newBodies.Add(body);
+
+    internal void Remove(PhysicsBody body)
+    {
+        _newBodies.Remove(body);
+        if (_bodies.Remove(body) && body.Body != null)
+        {
+            _jitter.Remove(body.Body);
+            body.Body = null;
+        }
+    }
+
+    internal void Add(Collider collider)
+    {
+        _colliders.Add(collider);
+        if (!collider.IsTrigger && collider is not MeshCollider && collider.AttachedBody == null)
+        {
+            _newStatics.Add(collider);
+        }
+    }
+
+    internal void Remove(Collider collider)
+    {
+        _colliders.Remove(collider);
+        _newStatics.Remove(collider);
+        if (_statics.Remove(collider, out var body))
+        {
+            _jitter.Remove(body);
+        }
+    }
+
+    internal void ApplyMotion(PhysicsBody body)
+    {
+        var rigid = body.Body!;
+        rigid.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        rigid.AffectedByGravity = body.UseGravity;
+        if (body.IsKinematic)
+        {
+            rigid.Velocity = JVector.Zero;
+            rigid.AngularVelocity = JVector.Zero;
+        }
+
+        rigid.SetActivationState(true);
+    }
+
+    private static JQuaternion ToJitter(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    private static Quaternion ToNumerics(JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    private void FixedUpdate()
+    {
+        CreatePending();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.IsKinematic)
+            {
+                Follow(body.Body!, body.Transform, moving: true);
+            }
+        }
+
+        foreach (var (collider, rigid) in _statics)
+        {
+            Follow(rigid, collider.Transform, moving: false);
+        }
+
+        _jitter.Step(FixedStep, false);
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (!body.IsKinematic)
+            {
+                body.Transform.Position = PhysicsBody.ToNumerics(body.Body!.Position);
+                body.Transform.Rotation = ToNumerics(body.Body.Orientation);
+            }
+        }
+
+        ReportTriggers();
+    }
+
+    private void Follow(RigidBody rigid, Transform transform, bool moving)
+    {
+        var target = PhysicsBody.ToJitter(transform.Position);
+        if (moving)
+        {
+            var previous = rigid.Position;
+            rigid.Velocity = (target - previous) * (1f / FixedStep);
+        }
+
+        rigid.Position = target;
+        rigid.Orientation = ToJitter(transform.Rotation);
+    }
+
+    private void CreatePending()
+    {
+        foreach (var body in _newBodies)
+        {
+            if (body.Body != null || !body.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var rigid = _jitter.CreateRigidBody();
+            AddShapes(rigid, body.SceneObject);
+            rigid.SetMassInertia(body.Mass);
+            rigid.Position = PhysicsBody.ToJitter(body.Transform.Position);
+            rigid.Orientation = ToJitter(body.Transform.Rotation);
+            rigid.Tag = body;
+            body.Body = rigid;
+            ApplyMotion(body);
+            _bodies.Add(body);
+        }
+
+        _newBodies.Clear();
+        foreach (var collider in _newStatics)
+        {
+            if (_statics.ContainsKey(collider) || !collider.IsActiveAndEnabled || collider.AttachedBody != null)
+            {
+                continue;
+            }
+
+            var rigid = _jitter.CreateRigidBody();
+            rigid.AddShape(ShapeOf(collider));
+            rigid.MotionType = MotionType.Static;
+            Follow(rigid, collider.Transform, moving: false);
+            _statics[collider] = rigid;
+        }
+
+        _newStatics.Clear();
+    }
+
+    private static void AddShapes(RigidBody rigid, SceneObject owner)
+    {
+        var colliders = new List<Collider>();
+        owner.GetComponents(colliders);
+        bool any = false;
+        foreach (var collider in colliders)
+        {
+            if (!collider.IsTrigger && collider is not MeshCollider)
+            {
+                rigid.AddShape(ShapeOf(collider));
+                any = true;
+            }
+        }
+
+        if (!any)
+        {
+            rigid.AddShape(new SphereShape(0.1f));
+        }
+    }
+
+    private static RigidBodyShape ShapeOf(Collider collider)
+    {
+        var scale = collider.Transform.LossyScale;
+        RigidBodyShape shape = collider is SphereCollider sphere
+            ? new SphereShape(Math.Max(1e-3f, sphere.WorldRadius))
+            : new BoxShape(
+                Math.Max(1e-3f, MathF.Abs(((BoxCollider)collider).Size.X * scale.X)),
+                Math.Max(1e-3f, MathF.Abs(((BoxCollider)collider).Size.Y * scale.Y)),
+                Math.Max(1e-3f, MathF.Abs(((BoxCollider)collider).Size.Z * scale.Z)));
+        var offset = collider.Center * scale;
+        return offset.LengthSquared() > 1e-12f ? new TransformedShape(shape, PhysicsBody.ToJitter(offset)) : shape;
+    }
+
+    private void ReportTriggers()
+    {
+        (_touching, _stillTouching) = (_stillTouching, _touching);
+        _touching.Clear();
+        int count = _colliders.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var trigger = _colliders[i];
+            if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var box = trigger.WorldBox();
+            float radius = box.HalfSize.Length();
+            for (int j = 0; j < count; j++)
+            {
+                var other = _colliders[j];
+
+                // Two triggers make one pair, met once.
+                if (j == i || (other.IsTrigger && j < i) || other.SceneObject == trigger.SceneObject || !other.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                var otherBox = other.WorldBox();
+                if (Vector3.Distance(box.Center, otherBox.Center) > radius + otherBox.HalfSize.Length() || !trigger.Overlaps(other))
+                {
+                    continue;
+                }
+
+                var pair = (trigger, other);
+                _touching.Add(pair);
+                if (!_stillTouching.Contains(pair))
+                {
+                    Tell(trigger.SceneObject, other);
+                    Tell(other.SceneObject, trigger);
+                }
+            }
+        }
+    }
+
+    private void Tell(SceneObject target, Collider other)
+    {
+        if (target.IsDestroyed || other.IsDestroyed)
+        {
+            return;
+        }
+
+        _handlers.Clear();
+        target.GetComponents(_handlers);
+        foreach (var handler in _handlers)
+        {
+            if (handler is Component { IsActiveAndEnabled: true })
+            {
+                handler.OnTriggerEnter(other);
+            }
+        }
+    }
+}
