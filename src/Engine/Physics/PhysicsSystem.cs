@@ -16,6 +16,10 @@ public sealed class PhysicsSystem : IFrameSystem
     public const float FixedStep = 1f / 60f;
     private const int MaxStepsPerFrame = 4;
 
+    // A kinematic body that moves further than this in one step was placed, not moved: it
+    // jumps there instead of sweeping everything in between.
+    private const float TeleportDistance = 3f;
+
     private readonly Jitter2.World _jitter = new();
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<PhysicsBody> _newBodies = new();
@@ -165,16 +169,28 @@ public sealed class PhysicsSystem : IFrameSystem
         ReportTriggers();
     }
 
+    /// <summary>
+    /// Brings a body to its transform. A kinematic body is given the velocity that carries it
+    /// there during the step (Jitter moves kinematic bodies by their velocity), so it pushes what
+    /// it meets and keeps that motion if it is let go; a static one is simply placed.
+    /// </summary>
     private void Follow(RigidBody rigid, Transform transform, bool moving)
     {
         var target = PhysicsBody.ToJitter(transform.Position);
-        if (moving)
+        var jump = target - rigid.Position;
+        if (moving && jump.LengthSquared() < TeleportDistance * TeleportDistance)
         {
-            var previous = rigid.Position;
-            rigid.Velocity = (target - previous) * (1f / FixedStep);
+            rigid.Velocity = jump * (1f / FixedStep);
+        }
+        else
+        {
+            rigid.Position = target;
+            if (moving)
+            {
+                rigid.Velocity = JVector.Zero;
+            }
         }
 
-        rigid.Position = target;
         rigid.Orientation = ToJitter(transform.Rotation);
     }
 
