@@ -1,0 +1,10 @@
+namespace QuizMob.Scenes.Looks;
+
+public enum Ears
+{
+    None,
+    Cat,
+    Bunny,
+    Bear,
+    Mouse,
+}
