@@ -58,6 +58,14 @@ public static class TransformTweens
     public static EulerRotationTween TweenLocalRotateBy(this Transform transform, Vector3 byEuler, float duration) =>
         Tweens(transform).Add(new EulerRotationTween(transform, byEuler, duration, relative: true));
 
+    /// <summary>Moves along a smooth path from where the transform is through the waypoints (world space), at constant speed.</summary>
+    public static PathTween TweenPath(this Transform transform, Vector3[] waypoints, float duration) =>
+        Tweens(transform).Add(new PathTween(transform, waypoints, duration, local: false));
+
+    /// <summary>The same through local-space waypoints.</summary>
+    public static PathTween TweenLocalPath(this Transform transform, Vector3[] waypoints, float duration) =>
+        Tweens(transform).Add(new PathTween(transform, waypoints, duration, local: true));
+
     /// <summary>Kills the tweens whose target is this transform.</summary>
     public static int KillTweens(this Transform transform) => Tweens(transform).Kill(transform);
 
