@@ -1,0 +1,9 @@
+namespace QuizMob.ArtGen.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Pulse,
+}
