@@ -38,7 +38,7 @@ public static class GameBootstrap
     /// The host answers through the world, so it is made after it, and given to the world before
     /// any scene builds the bridge, which takes the world's host when it is created.
     /// </remarks>
-    public static (World World, DesktopHostActivity Host) CreateWorld(Log log, ISettingsStore settings, AdsMode ads, AnalyticsLog analytics)
+    public static (World World, DesktopHostActivity Host) CreateWorld(Log log, ISettingsStore settings, AdsMode ads, AnalyticsLog analytics, AudioProbe audio)
     {
         var world = new World(new WorldServices
         {
@@ -46,6 +46,11 @@ public static class GameBootstrap
             Settings = settings,
             Content = FileContentSource.FindDefault(),
         });
+        if (audio.SoundAvailable)
+        {
+            world.Audio = new MonoGameAudioOutput(world.Time, log);
+        }
+
         var host = new DesktopHostActivity(world, ads, analytics);
         world.Host = host;
         return (world, host);

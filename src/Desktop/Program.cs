@@ -61,7 +61,7 @@ public static class Program
         using var analytics = AnalyticsLog.Open(dataDir, log);
         try
         {
-            var (world, host) = GameBootstrap.CreateWorld(log, settings, options.Ads, analytics);
+            var (world, host) = GameBootstrap.CreateWorld(log, settings, options.Ads, analytics, audio);
             if (!GameBootstrap.TablesAreSound(world, log))
             {
                 return 1;
