@@ -55,6 +55,7 @@ public class Transform : ILifetime
         {
             _localPosition = value;
             MarkWorldDirty();
+            OnLocalPositionAssigned();
         }
     }
 
@@ -143,6 +144,7 @@ public class Transform : ILifetime
         _localPosition = position;
         _localRotation = Quaternion.Normalize(rotation);
         MarkWorldDirty();
+        OnLocalPositionAssigned();
     }
 
     /// <summary>Turns the forward axis towards a world point.</summary>
@@ -204,6 +206,7 @@ public class Transform : ILifetime
         }
 
         MarkWorldDirty();
+        OnParentAssigned(worldPositionStays);
     }
 
     public int GetSiblingIndex()
@@ -271,6 +274,23 @@ public class Transform : ILifetime
         }
 
         return false;
+    }
+
+    /// <summary>Sets the local position without <see cref="OnLocalPositionAssigned"/>, for a transform that derives it.</summary>
+    internal void WriteLocalPosition(Vector3 position)
+    {
+        _localPosition = position;
+        MarkWorldDirty();
+    }
+
+    /// <summary>Someone set the local position (directly, through the world position or a tween).</summary>
+    private protected virtual void OnLocalPositionAssigned()
+    {
+    }
+
+    /// <summary>The parent changed; the local values are final (kept, or recomputed to keep the world pose).</summary>
+    private protected virtual void OnParentAssigned(bool worldPositionStays)
+    {
     }
 
     internal void DetachFromParentForDestroy()

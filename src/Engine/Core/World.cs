@@ -38,6 +38,7 @@ public sealed partial class World
         Singletons = new SingletonRegistry(this);
         Resources = new Resources.ResourceLibrary(Templates, services.Content);
         Audio = services.Audio ?? new Audio.SilentAudioOutput(Time);
+        Screen = services.Screen ?? new UI.ScreenInfo();
         _activeScene = new Scene("Untitled", -1);
         _current = this;
     }
@@ -68,6 +69,9 @@ public sealed partial class World
     public GameTime Time { get; }
 
     public InputState Input { get; } = new();
+
+    /// <summary>The screen as the host describes it; the host sets it when the window changes.</summary>
+    public UI.ScreenInfo Screen { get; }
 
     public TimedCallScheduler TimedCalls { get; }
 

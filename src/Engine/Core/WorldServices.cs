@@ -23,6 +23,9 @@ public sealed class WorldServices
 
     public Audio.IAudioOutput? Audio { get; init; }
 
+    /// <summary>The screen to start with; 720 × 1280 at 160 dpi when left out.</summary>
+    public UI.ScreenInfo? Screen { get; init; }
+
     /// <summary>Where the content files are; none for a world that loads no files.</summary>
     public Resources.IContentSource? Content { get; init; }
 }

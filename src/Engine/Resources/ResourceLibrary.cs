@@ -23,6 +23,7 @@ public sealed class ResourceLibrary
         RegisterLoader<Template>(static (library, path) => library._templates.Find(path));
         RegisterLoader<TextAsset>(static (library, path) => library.LoadText(path));
         RegisterLoader<Audio.AudioClip>(static (library, path) => library.LoadClip(path));
+        Rendering.TextureLoader.Register(this);
     }
 
     /// <summary>The content folder, or null for a world without files (most tests).</summary>

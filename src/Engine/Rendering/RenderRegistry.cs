@@ -1,0 +1,57 @@
+using QuizMob.Engine.Core;
+
+namespace QuizMob.Engine.Rendering;
+
+/// <summary>
+/// What a world has to draw: its enabled cameras, lights and renderers, kept up to date by their
+/// enable and disable hooks so the renderer never walks the object trees. Destroyed and
+/// unloaded objects leave through the same hooks.
+/// </summary>
+public sealed class RenderRegistry
+{
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Light> _lights = new();
+    private readonly List<Renderer> _renderers = new();
+
+    private RenderRegistry()
+    {
+    }
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<Light> Lights => _lights;
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>The first enabled camera tagged "MainCamera", in the order they were enabled.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (int i = 0; i < _cameras.Count; i++)
+            {
+                var camera = _cameras[i];
+                if (camera.IsActiveAndEnabled && camera.SceneObject.CompareTag(Camera.MainCameraTag))
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    public static RenderRegistry Of(World world) => world.Singletons.Get(static _ => new RenderRegistry());
+
+    internal void Add(Camera camera) => _cameras.Add(camera);
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(Light light) => _lights.Add(light);
+
+    internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void Add(Renderer renderer) => _renderers.Add(renderer);
+
+    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+}

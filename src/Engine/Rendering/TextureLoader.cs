@@ -1,0 +1,44 @@
+using QuizMob.Engine.Resources;
+using StbImageSharp;
+
+namespace QuizMob.Engine.Rendering;
+
+/// <summary>Reads PNG files of the content folder as textures: the size at once, the pixels on first use.</summary>
+public static class TextureLoader
+{
+    private static readonly string[] Extensions = [".png"];
+
+    public static void Register(ResourceLibrary library) =>
+        library.RegisterLoader<Texture>(static (lib, path) => Load(lib, path));
+
+    public static Texture? Load(ResourceLibrary library, string path)
+    {
+        var file = library.FindFile(path, Extensions);
+        if (file == null)
+        {
+            return null;
+        }
+
+        var content = library.Content!;
+        ImageInfo info;
+        using (var stream = content.Open(file))
+        {
+            info = ImageInfo.FromStream(stream) ?? throw new InvalidDataException($"'{file}' is not a picture that can be read.");
+        }
+
+        return new Texture(Path.GetFileNameWithoutExtension(file), info.Width, info.Height, file, () => Decode(content, file));
+    }
+
+    /// <summary>Decodes a PNG (or any picture StbImage reads) into RGBA bytes.</summary>
+    public static Texture FromStream(string name, Stream stream)
+    {
+        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        return new Texture(name, image.Width, image.Height, image.Data);
+    }
+
+    private static byte[] Decode(IContentSource content, string file)
+    {
+        using var stream = content.Open(file);
+        return ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha).Data;
+    }
+}

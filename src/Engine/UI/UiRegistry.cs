@@ -1,0 +1,65 @@
+using QuizMob.Engine.Core;
+
+namespace QuizMob.Engine.UI;
+
+/// <summary>The UI of one world: its enabled canvases in the order they sort and draw.</summary>
+public sealed class UiRegistry
+{
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _sorted = new();
+    private int _sequence;
+
+    private UiRegistry(World world)
+    {
+        World = world;
+    }
+
+    public World World { get; }
+
+    public static UiRegistry For(World world) => world.Singletons.Get(static w => new UiRegistry(w));
+
+    /// <summary>
+    /// The canvases that draw as lists of their own (root canvases and those that override the
+    /// sorting), bottom first: by sorting order, then by the order they were made in.
+    /// </summary>
+    public IReadOnlyList<Canvas> SortedCanvases()
+    {
+        _sorted.Clear();
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.IsSortingRoot)
+            {
+                InsertSorted(canvas);
+            }
+        }
+
+        return _sorted;
+    }
+
+    internal int NextSequence() => ++_sequence;
+
+    internal void Add(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+        }
+    }
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Stable insertion: no delegate and no allocation once the list has grown.</summary>
+    private void InsertSorted(Canvas canvas)
+    {
+        int i = _sorted.Count;
+        while (i > 0 && Precedes(canvas, _sorted[i - 1]))
+        {
+            i--;
+        }
+
+        _sorted.Insert(i, canvas);
+    }
+
+    private static bool Precedes(Canvas a, Canvas b) =>
+        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Sequence < b.Sequence);
+}
