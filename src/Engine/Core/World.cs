@@ -37,6 +37,7 @@ public sealed partial class World
         IsDevelopmentBuild = services.DevelopmentBuild;
         Singletons = new SingletonRegistry(this);
         Resources = new Resources.ResourceLibrary(Templates, services.Content);
+        UI.UiResources.Register(Resources);
         Audio = services.Audio ?? new Audio.SilentAudioOutput(Time);
         Screen = services.Screen ?? new UI.ScreenInfo();
         _activeScene = new Scene("Untitled", -1);

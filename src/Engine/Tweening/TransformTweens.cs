@@ -50,6 +50,14 @@ public static class TransformTweens
     public static ValueTween<Vector3, Vector3Ops> TweenScale(this Transform transform, float end, float duration) =>
         transform.TweenScale(new Vector3(end), duration);
 
+    public static ValueTween<float, FloatOps> TweenScaleX(this Transform transform, float end, float duration) =>
+        Tweens(transform).To(
+            () => transform.LocalScale.X,
+            x => transform.LocalScale = transform.LocalScale with { X = x },
+            end,
+            duration,
+            transform);
+
     /// <summary>Turns the local rotation to these Euler angles (degrees), each axis the shortest way.</summary>
     public static EulerRotationTween TweenLocalRotation(this Transform transform, Vector3 endEuler, float duration) =>
         Tweens(transform).Add(new EulerRotationTween(transform, endEuler, duration, relative: false));

@@ -1,4 +1,5 @@
 using QuizMob.Engine.Core;
+using QuizMob.Engine.UI.Drawing;
 
 namespace QuizMob.Engine.UI;
 
@@ -7,6 +8,7 @@ public sealed class UiRegistry
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sorted = new();
+    private readonly UiDrawListBuilder _drawLists = new();
     private int _sequence;
 
     private UiRegistry(World world)
@@ -35,6 +37,12 @@ public sealed class UiRegistry
 
         return _sorted;
     }
+
+    /// <summary>
+    /// Fills and answers this frame's draw lists, bottom first. The renderer calls it at the
+    /// drawing point; the lists stay valid until the next call.
+    /// </summary>
+    public IReadOnlyList<UiDrawList> BuildDrawLists() => _drawLists.Build(this);
 
     internal int NextSequence() => ++_sequence;
 

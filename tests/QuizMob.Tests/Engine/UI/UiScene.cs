@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.UI;
+using QuizMob.Engine.UI.Drawing;
 
 namespace QuizMob.Tests.Engine.UI;
 
@@ -35,4 +36,29 @@ internal sealed class UiScene
     }
 
     public SceneObject Element(string name, Vector2 position, Vector2 size) => Element(name, Canvas.Transform, position, size);
+
+    public Image Image(string name, Transform parent, Vector2 position, Vector2 size) =>
+        Element(name, parent, position, size).AddComponent<Image>();
+
+    public Image Image(string name, Vector2 position, Vector2 size) => Image(name, Canvas.Transform, position, size);
+
+    /// <summary>This frame's draw lists, copied out.</summary>
+    public UiDrawCommand[][] DrawLists()
+    {
+        var lists = UiRegistry.For(World).BuildDrawLists();
+        var copies = new UiDrawCommand[lists.Count][];
+        for (int i = 0; i < lists.Count; i++)
+        {
+            copies[i] = lists[i].Commands.ToArray();
+        }
+
+        return copies;
+    }
+
+    /// <summary>Every command of this frame, bottom first.</summary>
+    public UiDrawCommand[] Commands() => DrawLists().SelectMany(c => c).ToArray();
+
+    /// <summary>A 64 × 32 sprite at (64, 32) of a 256 × 128 atlas texture.</summary>
+    public static Sprite TestSprite(SpriteBorder border = default) =>
+        new("button", "Atlas/Test", 256, 128, new Rect(64f, 32f, 64f, 32f), new Vector2(0.5f), border);
 }

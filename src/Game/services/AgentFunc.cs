@@ -1,0 +1,22 @@
+using QuizMob.Engine.Core;
+
+namespace QuizMob.Game.Services;
+
+/// <summary>The create and destroy callbacks of the pool of one character look.</summary>
+public sealed class AgentFunc
+{
+    public int index;
+
+    public AgentFunc(int index)
+    {
+        this.index = index;
+    }
+
+    public SceneObject? CreateFunc(object? data)
+    {
+        var template = ResourceManager.Instance.agents[index];
+        return template == null ? null : World.Require().Instantiate(template);
+    }
+
+    public void DestroyFunc(SceneObject agent) => agent.World.Destroy(agent);
+}

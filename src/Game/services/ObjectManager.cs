@@ -1,0 +1,62 @@
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Rendering;
+
+namespace QuizMob.Game.Services;
+
+/// <summary>Every pool of the game, filled from the resource catalogue at start-up.</summary>
+public sealed class ObjectManager
+{
+    public SimplePool<SceneObject> characterPool = new();
+    public SimplePool<SceneObject>[] agentPools = [];
+    public SimplePool<ParticleEffect> hammerEffectPool = new();
+    public SimplePool<ParticleEffect> cannonEffectPool = new();
+    public SimplePool<SceneObject> roadPool = new();
+
+    private readonly World _world;
+
+    private ObjectManager(World world)
+    {
+        _world = world;
+    }
+
+    public static ObjectManager Instance => World.Require().Singletons.Get(static world => new ObjectManager(world));
+
+    /// <summary>Builds the pools; the resource catalogue must be loaded first, since it gives the number of looks.</summary>
+    public void Init()
+    {
+        var resources = ResourceManager.Instance;
+        characterPool.Reset(CharacterCreateFunc, DestroyObject, 100);
+        agentPools = new SimplePool<SceneObject>[resources.agents.Length];
+        for (int i = 0; i < agentPools.Length; i++)
+        {
+            var func = new AgentFunc(i);
+            agentPools[i] = new SimplePool<SceneObject>();
+            agentPools[i].Reset(func.CreateFunc, func.DestroyFunc, 200);
+        }
+
+        hammerEffectPool.Reset(_ => Effect(ResourceManager.Instance.hammer_effect), DestroyEffect, 10);
+        cannonEffectPool.Reset(_ => Effect(ResourceManager.Instance.cannon_effect), DestroyEffect, 10);
+        roadPool.Reset(_ => Instantiate(ResourceManager.Instance.road02), DestroyObject, 5);
+    }
+
+    private SceneObject? CharacterCreateFunc(object? data) => Instantiate(ResourceManager.Instance.character);
+
+    private SceneObject? Instantiate(Template? template) => template == null ? null : _world.Instantiate(template);
+
+    /// <summary>A template that is not a particle effect answers none (and its copy is thrown away).</summary>
+    private ParticleEffect? Effect(Template? template)
+    {
+        var made = Instantiate(template);
+        var effect = made?.GetComponent<ParticleEffect>();
+        if (made != null && effect == null)
+        {
+            _world.Destroy(made);
+        }
+
+        return effect;
+    }
+
+    private void DestroyObject(SceneObject target) => _world.Destroy(target);
+
+    private void DestroyEffect(ParticleEffect effect) => _world.Destroy(effect.SceneObject);
+}
