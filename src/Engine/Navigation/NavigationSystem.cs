@@ -10,6 +10,8 @@ namespace QuizMob.Engine.Navigation;
 /// </summary>
 public sealed class NavigationSystem : IFrameSystem
 {
+    private const float MovingSpeedSquared = 1e-6f;
+
     private readonly List<NavAgent> _agents = new();
     private readonly List<NavSurface> _surfaces = new();
     private Vector3[] _positions = [];
@@ -75,9 +77,18 @@ public sealed class NavigationSystem : IFrameSystem
             var agent = _agents[i];
             var ground = Snap(_positions[i]);
             agent.UpdateRemaining(ground);
-            agent.Transform.SetLocalPositionAndRotation(
-                ToLocal(agent.Transform, ground + new Vector3(0f, agent.BaseOffset, 0f)),
-                LocalYaw(agent.Transform, agent.Yaw));
+            var transform = agent.Transform;
+            var local = ToLocal(transform, ground + new Vector3(0f, agent.BaseOffset, 0f));
+
+            // A standing agent leaves its rotation to whoever turns it.
+            if (agent.Velocity.LengthSquared() > MovingSpeedSquared)
+            {
+                transform.SetLocalPositionAndRotation(local, LocalYaw(transform, agent.Yaw));
+            }
+            else
+            {
+                transform.LocalPosition = local;
+            }
         }
     }
 
@@ -97,6 +108,11 @@ public sealed class NavigationSystem : IFrameSystem
 
     private static Vector3 Steer(NavAgent agent, Vector3 ground, float deltaTime)
     {
+        if (agent.Velocity.LengthSquared() <= MovingSpeedSquared)
+        {
+            agent.Yaw = agent.Transform.EulerAngles.Y;
+        }
+
         var desired = Vector3.Zero;
         if (agent.HasPath && !agent.IsStopped)
         {

@@ -1,14 +1,21 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.UI.Drawing;
+using QuizMob.Engine.UI.Text;
 
 namespace QuizMob.Engine.UI;
 
-/// <summary>The UI of one world: its enabled canvases in the order they sort and draw.</summary>
+/// <summary>
+/// The UI of one world: its enabled canvases in the order they sort and draw, its labels, the
+/// atlases that sprite tags search and the default fonts.
+/// </summary>
 public sealed class UiRegistry
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sorted = new();
+    private readonly List<TextLabel> _labels = new();
+    private readonly List<SpriteAtlas> _spriteAtlases = new();
     private readonly UiDrawListBuilder _drawLists = new();
+    private FontSet? _defaultFont;
     private int _sequence;
 
     private UiRegistry(World world)
@@ -17,6 +24,19 @@ public sealed class UiRegistry
     }
 
     public World World { get; }
+
+    /// <summary>The game font with its fallback, loaded from the content folder on first use.</summary>
+    public FontSet DefaultFont
+    {
+        get => _defaultFont ??= FontSet.Load(World.Resources, FontSet.GamePaths);
+        set => _defaultFont = value;
+    }
+
+    /// <summary>Atlases that every label's sprite tags may use, searched in the order they were added.</summary>
+    public IReadOnlyList<SpriteAtlas> SpriteAtlases => _spriteAtlases;
+
+    /// <summary>The enabled labels on active objects, canvases' and the 3D world's.</summary>
+    public IReadOnlyList<TextLabel> Labels => _labels;
 
     public static UiRegistry For(World world) => world.Singletons.Get(static w => new UiRegistry(w));
 
@@ -44,6 +64,14 @@ public sealed class UiRegistry
     /// </summary>
     public IReadOnlyList<UiDrawList> BuildDrawLists() => _drawLists.Build(this);
 
+    public void AddSpriteAtlas(SpriteAtlas atlas)
+    {
+        if (!_spriteAtlases.Contains(atlas))
+        {
+            _spriteAtlases.Add(atlas);
+        }
+    }
+
     internal int NextSequence() => ++_sequence;
 
     internal void Add(Canvas canvas)
@@ -55,6 +83,16 @@ public sealed class UiRegistry
     }
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Add(TextLabel label)
+    {
+        if (!_labels.Contains(label))
+        {
+            _labels.Add(label);
+        }
+    }
+
+    internal void Remove(TextLabel label) => _labels.Remove(label);
 
     /// <summary>Stable insertion: no delegate and no allocation once the list has grown.</summary>
     private void InsertSorted(Canvas canvas)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
+using QuizMob.Engine.UI.Text;
 
 namespace QuizMob.Engine.UI.Drawing;
 
@@ -47,6 +48,8 @@ public readonly struct UiDrawCommand
     public Vector2 Uv3 { get; init; }
 
     public Color Color { get; init; }
+
+    public FontSet? Font { get; init; }
 
     public int Codepoint { get; init; }
 

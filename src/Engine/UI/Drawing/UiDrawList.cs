@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
+using QuizMob.Engine.UI.Text;
 
 namespace QuizMob.Engine.UI.Drawing;
 
@@ -70,6 +71,27 @@ public sealed class UiDrawList
         }
 
         AddQuad(context, texturePath, texture, color, corners, uvs);
+    }
+
+    /// <summary>Adds a glyph whose pen position on the baseline is <paramref name="pen"/> in the element's space, <paramref name="unitsPerPixel"/> element units to a font pixel.</summary>
+    public void AddGlyph(in UiDrawContext context, FontSet font, int fontIndex, int codepoint, float fontSize, Vector2 pen, float unitsPerPixel, Color color)
+    {
+        var m = context.LocalToWorld;
+        Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Glyph,
+            Font = font,
+            FontIndex = fontIndex,
+            Codepoint = codepoint,
+            FontSize = fontSize,
+            P0 = Vector3.Transform(new Vector3(pen, 0f), m),
+            P1 = Vector3.TransformNormal(new Vector3(unitsPerPixel, 0f, 0f), m),
+            P2 = Vector3.TransformNormal(new Vector3(0f, unitsPerPixel, 0f), m),
+            Color = color,
+            Layer = context.Layer,
+            IsClipped = context.IsClipped,
+            Clip = context.Clip,
+        });
     }
 
     /// <summary>Where a point lies in a rectangle, (0, 0) at its lower left and (1, 1) at its upper right.</summary>

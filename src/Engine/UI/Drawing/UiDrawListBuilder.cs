@@ -5,8 +5,8 @@ namespace QuizMob.Engine.UI.Drawing;
 
 /// <summary>
 /// Fills the draw lists of a world's UI, bottom list first: the canvases in sorting order (each
-/// with its elements in hierarchy order). Lists and commands are reused, so a steady frame
-/// allocates nothing.
+/// with its elements in hierarchy order), then one list of the labels in the 3D world. Lists and
+/// commands are reused, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class UiDrawListBuilder
 {
@@ -33,7 +33,33 @@ internal sealed class UiDrawListBuilder
             Visit(list, canvas.Transform, start, isListRoot: true);
         }
 
+        AddWorldLabels(registry.Labels);
         return _lists;
+    }
+
+    private void AddWorldLabels(IReadOnlyList<TextLabel> labels)
+    {
+        UiDrawList? list = null;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (!label.IsActiveAndEnabled || !label.IsWorldLabel)
+            {
+                continue;
+            }
+
+            if (list == null)
+            {
+                list = Next();
+                list.Canvas = null;
+                list.SortingOrder = 0;
+                list.IsWorldSpace = true;
+            }
+
+            var target = label.SceneObject;
+            float alpha = InheritedAlpha(target) * GroupAlpha(target);
+            label.Draw(list, new UiDrawContext(label.Transform.LocalToWorldMatrix, alpha, false, default, target.Layer));
+        }
     }
 
     private static float InheritedAlpha(SceneObject canvasObject)

@@ -1,0 +1,9 @@
+namespace QuizMob.Engine.UI.Text;
+
+internal enum TextSizeKind
+{
+    Label,
+    Absolute,
+    Percent,
+    Offset,
+}

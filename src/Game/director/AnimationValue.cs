@@ -1,0 +1,30 @@
+using QuizMob.Engine.Tweening;
+using QuizMob.Game.Services;
+
+namespace QuizMob.Game.Director;
+
+/// <summary>The forces, timings and easing curves of the traps and throws, all set in the scene.</summary>
+public sealed class AnimationValue : MonoSingleton<AnimationValue>
+{
+    /// <summary>The scene's tuning values; every level scene carries them.</summary>
+    public static AnimationValue Tuning => Instance ?? throw new InvalidOperationException("The scene has no AnimationValue.");
+
+    public float clip_time = 0.35f;
+    public Curve curve_clip = Curve.Linear();
+    public float hammer_force = 12f;
+    public float hammer_upward = 2f;
+    public float hammer_force_disturbance = 2f;
+    public float hammer_direction_disturbance = 1f;
+    public float hammer_upward_disturbance = 0.5f;
+    public float boxing_time = 0.25f;
+    public Curve curve_boxing = Curve.Linear();
+    public float spine_time = 0.2f;
+    public Curve curve_spine = Curve.Linear();
+    public float bounce_force = 10f;
+    public float bounce_upward = 3f;
+    public float bounce_force_disturbance = 2f;
+    public float bounce_direction_disturbance = 1f;
+    public float bounce_upward_disturbance = 0.5f;
+    public Curve curve_float = Curve.Linear();
+    public Curve curve_vending = Curve.Linear();
+}

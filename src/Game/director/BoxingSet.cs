@@ -1,0 +1,44 @@
+using System.Numerics;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Tweening;
+
+namespace QuizMob.Game.Director;
+
+/// <summary>A boxing glove on a telescopic rod that punches across its board.</summary>
+public sealed class BoxingSet : BaseSet
+{
+    public Transform? rod;
+    public Transform? gloves;
+    public int index;
+
+    public override void Init(int index)
+    {
+        this.index = index;
+        FaceSlot(index);
+        if (rod != null)
+        {
+            rod.LocalScale = new Vector3(0.35f, 1f, 1f);
+        }
+
+        if (gloves != null)
+        {
+            gloves.LocalPosition = new Vector3(-4.4f, 0f, 0f);
+        }
+    }
+
+    /// <summary>The glove stays out after a punch until the machines are rebuilt.</summary>
+    public override void SetType(int type)
+    {
+    }
+
+    public override void Do()
+    {
+        var tuning = AnimationValue.Tuning;
+        float time = tuning.boxing_time;
+        var curve = tuning.curve_boxing;
+        rod?.TweenScaleX(2.55f, time).SetEase(curve);
+
+        gloves?.TweenLocalX(10.5f, time).SetEase(curve).OnComplete(() => isDo = false);
+        GameManager.Instance?.BoxingOut(index);
+    }
+}
