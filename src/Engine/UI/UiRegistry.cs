@@ -14,6 +14,7 @@ public sealed class UiRegistry
     private readonly List<Canvas> _sorted = new();
     private readonly List<TextLabel> _labels = new();
     private readonly List<SpriteAtlas> _spriteAtlases = new();
+    private readonly List<IPointerRaycaster3D> _raycasters = new();
     private readonly UiDrawListBuilder _drawLists = new();
     private FontSet? _defaultFont;
     private int _sequence;
@@ -34,6 +35,12 @@ public sealed class UiRegistry
 
     /// <summary>Atlases that every label's sprite tags may use, searched in the order they were added.</summary>
     public IReadOnlyList<SpriteAtlas> SpriteAtlases => _spriteAtlases;
+
+    /// <summary>The event system that handles the pointer, if one is enabled.</summary>
+    public EventSystem? EventSystem { get; internal set; }
+
+    /// <summary>What finds 3D objects under the pointer when no UI element takes it.</summary>
+    public IReadOnlyList<IPointerRaycaster3D> Raycasters => _raycasters;
 
     /// <summary>The enabled labels on active objects, canvases' and the 3D world's.</summary>
     public IReadOnlyList<TextLabel> Labels => _labels;
@@ -63,6 +70,16 @@ public sealed class UiRegistry
     /// drawing point; the lists stay valid until the next call.
     /// </summary>
     public IReadOnlyList<UiDrawList> BuildDrawLists() => _drawLists.Build(this);
+
+    public void AddRaycaster(IPointerRaycaster3D raycaster)
+    {
+        if (!_raycasters.Contains(raycaster))
+        {
+            _raycasters.Add(raycaster);
+        }
+    }
+
+    public void RemoveRaycaster(IPointerRaycaster3D raycaster) => _raycasters.Remove(raycaster);
 
     public void AddSpriteAtlas(SpriteAtlas atlas)
     {

@@ -6,12 +6,14 @@ using QuizMob.Engine.Logging;
 using QuizMob.Engine.Randomness;
 using QuizMob.Engine.Settings;
 using QuizMob.Engine.Timing;
+using QuizMob.Engine.UI;
 
 namespace QuizMob.Tests.Harness;
 
 /// <summary>
 /// Runs a world without a window, as a player would drive it: frames of 1/60 s, seconds of play,
-/// presses and clicks on named objects or screen points, and the captured log.
+/// presses and clicks on named objects (straight to their receivers) or at window points (through
+/// the event system, as the desktop's mouse does), and the captured log.
 /// </summary>
 public sealed class HeadlessGame
 {
@@ -75,18 +77,72 @@ public sealed class HeadlessGame
         Assert.True(PointerDispatch.Click(target, pointer), $"'{name}' took no click.");
     }
 
-    /// <summary>The pointer goes down at a window point; it reaches the game at the next frame.</summary>
-    public void PressAt(Vector2 point) => World.Input.ReportPointerDown(point);
+    /// <summary>
+    /// The pointer goes down at a window point (pixels from the top left); at the next frame the
+    /// event system hands it to the UI element or 3D object under it.
+    /// </summary>
+    public void PressAt(Vector2 point)
+    {
+        EnsureEventSystem();
+        World.Input.ReportPointerDown(point);
+    }
 
-    public void ReleaseAt(Vector2 point) => World.Input.ReportPointerUp(point);
+    public void MoveTo(Vector2 point)
+    {
+        EnsureEventSystem();
+        World.Input.ReportPointerMove(point);
+    }
 
+    public void ReleaseAt(Vector2 point)
+    {
+        EnsureEventSystem();
+        World.Input.ReportPointerUp(point);
+    }
+
+    /// <summary>Press and release at a window point within one frame.</summary>
     public void ClickAt(Vector2 point)
     {
         PressAt(point);
         ReleaseAt(point);
     }
 
+    /// <summary>Presses at one window point, moves to the other in <paramref name="frames"/> equal steps (a frame each) and releases there.</summary>
+    public void DragAt(Vector2 from, Vector2 to, int frames = 5)
+    {
+        PressAt(from);
+        StepFrames(1);
+        for (int i = 1; i <= frames; i++)
+        {
+            MoveTo(Vector2.Lerp(from, to, (float)i / frames));
+            StepFrames(1);
+        }
+
+        ReleaseAt(to);
+        StepFrames(1);
+    }
+
+    /// <summary>The window point at the centre of the named UI object's rectangle.</summary>
+    public Vector2 CentreOf(string name)
+    {
+        var rect = Find(name).RectTransform ?? throw new InvalidOperationException($"'{name}' is not a UI object.");
+        var centre = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
+        return World.Screen.ScreenToWindow(new Vector2(centre.X, centre.Y));
+    }
+
     public void PressBack() => World.Input.ReportBack();
 
     private PointerEvent Event(string name) => new(Vector2.Zero, Find(name));
+
+    /// <summary>Presses only reach the game through an event system; a world without one gets a lasting one.</summary>
+    private void EnsureEventSystem()
+    {
+        if (UiRegistry.For(World).EventSystem != null)
+        {
+            return;
+        }
+
+        var holder = World.CreateObject("EventSystem");
+        World.DontDestroyOnLoad(holder);
+        holder.AddComponent<EventSystem>();
+    }
 }
