@@ -25,9 +25,7 @@ public class SteadyFrameAllocationTests
         }
 
         game.StepFrames(600);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.StepFrames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocations.Measure(() => game.StepFrames(1), 300);
 
         Assert.Equal(0, allocated);
     }

@@ -166,9 +166,7 @@ public class ParticleEffectTests
         effect.Play();
         _game.StepFrames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _game.StepFrames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocations.Measure(() => _game.StepFrames(1), 120);
 
         Assert.Equal(40, effect.ParticleCount);
         Assert.Equal(0, allocated);

@@ -104,13 +104,14 @@ public class DrawListTests
             registry.BuildDrawLists();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            game.StepFrames(1);
-            registry.BuildDrawLists();
-        }
+        long allocated = SteadyAllocations.Measure(
+            () =>
+            {
+                game.StepFrames(1);
+                registry.BuildDrawLists();
+            },
+            300);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

@@ -6,6 +6,8 @@ using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Drawing;
 using QuizMob.Engine.UI.Text;
 
+using QuizMob.Tests.Harness;
+
 namespace QuizMob.Tests.Engine.UI;
 
 public class TextLabelTests
@@ -254,14 +256,15 @@ public class TextLabelTests
             registry.BuildDrawLists();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
-        {
-            game.StepFrames(1);
-            registry.BuildDrawLists();
-        }
+        long allocated = SteadyAllocations.Measure(
+            () =>
+            {
+                game.StepFrames(1);
+                registry.BuildDrawLists();
+            },
+            120);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.All(labels, l => Assert.True(l.Layout.Fits));
     }
 
