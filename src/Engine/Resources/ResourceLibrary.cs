@@ -55,6 +55,10 @@ public sealed class ResourceLibrary
         return asset;
     }
 
+    /// <summary>Puts an asset made in code under a resource path, as if it had been loaded from there.</summary>
+    public void Add<T>(string path, T asset)
+        where T : class => _loaded[(typeof(T), path)] = asset;
+
     /// <summary>The content file of a resource path with one of the extensions, or null.</summary>
     public string? FindFile(string path, IReadOnlyList<string> extensions)
     {

@@ -1,0 +1,133 @@
+using System.Numerics;
+using QuizMob.Engine.Maths;
+using QuizMob.Engine.Rendering;
+
+namespace QuizMob.Scenes.Meshes;
+
+/// <summary>
+/// Collects flat-shaded triangles into a mesh: every face gets its own vertices and its own
+/// normal, which gives the faceted low-poly look. Faces wind clockwise seen from outside. The
+/// current colour, bone and placement apply to what is added next; with a palette the colour also
+/// becomes the vertices' texture coordinate, for meshes drawn without vertex colours.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> _positions = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<Vector2> _uvs = new();
+    private readonly List<Color> _colors = new();
+    private readonly List<int> _bones = new();
+    private readonly List<int> _indices = new();
+
+    public MeshBuilder(Palette? palette = null)
+    {
+        Palette = palette;
+    }
+
+    public Palette? Palette { get; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The bone the next faces are bound to, for skinned meshes.</summary>
+    public int Bone { get; set; }
+
+    /// <summary>Moves, turns and scales what is added next (row-vector matrix, as transforms use).</summary>
+    public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
+
+    public int VertexCount => _positions.Count;
+
+    public int TriangleCount => _indices.Count / 3;
+
+    /// <summary>One face; its front is the side from which a, b, c run clockwise.</summary>
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var placement = Placement;
+        a = Vector3.Transform(a, placement);
+        b = Vector3.Transform(b, placement);
+        c = Vector3.Transform(c, placement);
+        var cross = Vector3.Cross(b - a, c - a);
+        if (cross.LengthSquared() < 1e-14f)
+        {
+            return;
+        }
+
+        int first = AddVertices(Vector3.Normalize(cross), a, b, c);
+        _indices.Add(first);
+        _indices.Add(first + 1);
+        _indices.Add(first + 2);
+    }
+
+    /// <summary>
+    /// A four-cornered face given clockwise from its front, split along a–c. A flat quad shares
+    /// its four corners between its two triangles, which saves the graphics device a third of the
+    /// vertices; a bent one becomes two faces of their own.
+    /// </summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        var placement = Placement;
+        var pa = Vector3.Transform(a, placement);
+        var pb = Vector3.Transform(b, placement);
+        var pc = Vector3.Transform(c, placement);
+        var pd = Vector3.Transform(d, placement);
+        var first = Vector3.Cross(pb - pa, pc - pa);
+        var second = Vector3.Cross(pc - pa, pd - pa);
+        if (first.LengthSquared() < 1e-14f || second.LengthSquared() < 1e-14f
+            || Vector3.Dot(Vector3.Normalize(first), Vector3.Normalize(second)) < 0.9999f)
+        {
+            Triangle(a, b, c);
+            Triangle(a, c, d);
+            return;
+        }
+
+        int start = AddVertices(Vector3.Normalize(first + second), pa, pb, pc, pd);
+        _indices.Add(start);
+        _indices.Add(start + 1);
+        _indices.Add(start + 2);
+        _indices.Add(start);
+        _indices.Add(start + 2);
+        _indices.Add(start + 3);
+    }
+
+    /// <summary>The mesh, with vertex colours; skinned when <paramref name="bindPoses"/> are given.</summary>
+    public Mesh ToMesh(string name, Matrix4x4[]? bindPoses = null)
+    {
+        var mesh = new Mesh(name)
+        {
+            Vertices = [.. _positions],
+            Normals = [.. _normals],
+            Uvs = [.. _uvs],
+            Colors = [.. _colors],
+        };
+        mesh.SetTriangles([.. _indices]);
+        if (bindPoses != null)
+        {
+            var weights = new BoneWeight[_bones.Count];
+            for (int i = 0; i < weights.Length; i++)
+            {
+                weights[i] = BoneWeight.Single(_bones[i]);
+            }
+
+            mesh.BindPoses = bindPoses;
+            mesh.BoneWeights = weights;
+        }
+
+        mesh.Validate();
+        return mesh;
+    }
+
+    private int AddVertices(Vector3 normal, params ReadOnlySpan<Vector3> corners)
+    {
+        var uv = Palette?.UvOf(Color) ?? Vector2.Zero;
+        int first = _positions.Count;
+        foreach (var p in corners)
+        {
+            _positions.Add(p);
+            _normals.Add(normal);
+            _uvs.Add(uv);
+            _colors.Add(Color);
+            _bones.Add(Bone);
+        }
+
+        return first;
+    }
+}
