@@ -4,6 +4,7 @@ using QuizMob.Engine.Host;
 using QuizMob.Engine.Input;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Randomness;
+using QuizMob.Engine.Resources;
 using QuizMob.Engine.Settings;
 using QuizMob.Engine.Timing;
 using QuizMob.Engine.UI;
@@ -24,7 +25,8 @@ public sealed class HeadlessGame
         ISettingsStore? settings = null,
         IHostActivity? host = null,
         IClock? clock = null,
-        int seed = 12345)
+        int seed = 12345,
+        IContentSource? content = null)
     {
         var log = new Log();
         log.AddSink(Log);
@@ -35,6 +37,7 @@ public sealed class HeadlessGame
             Host = host,
             Clock = clock,
             Random = new GameRandom(seed),
+            Content = content,
         });
         register?.Invoke(World);
     }

@@ -1,0 +1,42 @@
+using System.Globalization;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Rendering;
+using QuizMob.Game.Services;
+using QuizMob.Scenes.Looks;
+using QuizMob.Scenes.Meshes;
+
+namespace QuizMob.Scenes.Prefabs.Crowd;
+
+/// <summary>
+/// The 18 look models: a skinned mesh and the names of the bones it needs. The mesh and its
+/// palette are made once per look and shared by every copy.
+/// </summary>
+public sealed class LookPrefab : IPrefab
+{
+    public const string PathPrefix = "Prefabs/Agents/Agent";
+
+    private static readonly Lazy<(Mesh Mesh, Material Material)>[] Models = CharacterLooks.All
+        .Select(look => new Lazy<(Mesh, Material)>(() => MakeModel(look)))
+        .ToArray();
+
+    public IEnumerable<string> Paths => CharacterLooks.All.Select(look => PathOf(look.Index));
+
+    public static string PathOf(int look) => PathPrefix + look.ToString("D2", CultureInfo.InvariantCulture);
+
+    public SceneObject Build(World world, string path)
+    {
+        int index = int.Parse(path[PathPrefix.Length..], CultureInfo.InvariantCulture);
+        var (mesh, material) = Models[index].Value;
+        var model = world.CreateObject("Agent" + index.ToString("D2", CultureInfo.InvariantCulture));
+        model.AddComponent(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = material, CastsBlobShadow = true, BlobShadowRadius = 0.55f });
+        model.AddComponent(new BoneSave { list = LookModel.BoneNames() });
+        return model;
+    }
+
+    private static (Mesh, Material) MakeModel(CharacterLook look)
+    {
+        var palette = new Palette("Look" + look.Index);
+        var mesh = LookModel.Build(look, palette);
+        return (mesh, new Material(look.Name) { MainTexture = palette.Texture });
+    }
+}

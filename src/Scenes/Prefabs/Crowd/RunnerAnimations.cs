@@ -1,0 +1,106 @@
+using QuizMob.Engine.Animation;
+using QuizMob.Engine.Tweening;
+
+namespace QuizMob.Scenes.Prefabs.Crowd;
+
+/// <summary>
+/// The runner's animation player: a breathing stand ("stop"), a run ("run02") and five fidgets
+/// ("idle01" … "idle05") that each play once and return to the stand. Shared by every runner.
+/// </summary>
+public static class RunnerAnimations
+{
+    private const string Hips = "Rig/Hips";
+    private const string Spine = Hips + "/Spine";
+    private const string Head = Spine + "/Head";
+    private const string ArmLeft = Spine + "/UpperArm.L";
+    private const string ArmRight = Spine + "/UpperArm.R";
+    private const string ForearmLeft = ArmLeft + "/LowerArm.L";
+    private const string ForearmRight = ArmRight + "/LowerArm.R";
+    private const string LegLeft = Hips + "/UpperLeg.L";
+    private const string LegRight = Hips + "/UpperLeg.R";
+    private const string ShinLeft = LegLeft + "/LowerLeg.L";
+    private const string ShinRight = LegRight + "/LowerLeg.R";
+    private const float Blend = 0.15f;
+
+    public static readonly string[] IdleStates = ["idle01", "idle02", "idle03", "idle04", "idle05"];
+
+    public static AnimatorController Controller { get; } = Build();
+
+    private static AnimatorController Build()
+    {
+        var controller = new AnimatorController("stop");
+        var stop = controller.Add("stop", Stand());
+        controller.Add("run02", Run());
+        var fidgets = new[] { Wave(), Hop(), LookAround(), Stretch(), Dance() };
+        for (int i = 0; i < fidgets.Length; i++)
+        {
+            stop.To(new AnimatorTransition(IdleStates[i], Trigger: IdleStates[i], Duration: Blend));
+            controller.Add(IdleStates[i], fidgets[i]).To(new AnimatorTransition("stop", ExitTime: 1f, Duration: Blend));
+        }
+
+        controller.AnyState.Add(new AnimatorTransition("stop", Trigger: "stop", Duration: Blend));
+        return controller;
+    }
+
+    private static AnimationClip Stand() => new AnimationClip("stop", 1.6f, loop: true)
+        .Add(Euler(Spine, x: Wave3(1.6f, 0f, 3f)))
+        .Add(Euler(ArmLeft, z: Wave3(1.6f, -6f, -9f)))
+        .Add(Euler(ArmRight, z: Wave3(1.6f, 6f, 9f)))
+        .Add(Euler(Head, x: Wave3(1.6f, 0f, -3f)));
+
+    private static AnimationClip Run() => new AnimationClip("run02", 0.45f, loop: true)
+        .Add(Euler(LegLeft, x: Swing(0.45f, 40f)))
+        .Add(Euler(LegRight, x: Swing(0.45f, -40f)))
+        .Add(Euler(ShinLeft, x: Swing(0.45f, 25f, offset: 25f)))
+        .Add(Euler(ShinRight, x: Swing(0.45f, -25f, offset: 25f)))
+        .Add(Euler(ArmLeft, x: Swing(0.45f, -45f), z: Flat(-10f)))
+        .Add(Euler(ArmRight, x: Swing(0.45f, 45f), z: Flat(10f)))
+        .Add(Euler(ForearmLeft, x: Flat(-40f)))
+        .Add(Euler(ForearmRight, x: Flat(-40f)))
+        .Add(Euler(Spine, x: Flat(12f)));
+
+    private static AnimationClip Wave() => new AnimationClip("idle01", 1.2f)
+        .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.2f, 150f), (1f, 150f), (1.2f, 0f))))
+        .Add(Euler(ForearmRight, z: Keys((0f, 0f), (0.3f, 0f), (0.45f, 30f), (0.6f, -20f), (0.75f, 30f), (0.9f, -20f), (1.05f, 0f))));
+
+    private static AnimationClip Hop() => new AnimationClip("idle02", 0.8f)
+        .Add(new TransformTrack(Hips, TransformChannel.Position, Flat(0f), Keys((0f, 0.52f), (0.15f, 0.45f), (0.35f, 0.8f), (0.55f, 0.52f), (0.65f, 0.47f), (0.8f, 0.52f)), Flat(0f)))
+        .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.35f, -120f), (0.8f, 0f))))
+        .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.35f, 120f), (0.8f, 0f))));
+
+    private static AnimationClip LookAround() => new AnimationClip("idle03", 1.4f)
+        .Add(Euler(Head, y: Keys((0f, 0f), (0.35f, 35f), (0.7f, 35f), (1.05f, -35f), (1.4f, 0f))));
+
+    private static AnimationClip Stretch() => new AnimationClip("idle04", 1.2f)
+        .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.35f, -165f), (0.85f, -165f), (1.2f, 0f))))
+        .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.35f, 165f), (0.85f, 165f), (1.2f, 0f))))
+        .Add(Euler(Spine, x: Keys((0f, 0f), (0.35f, -10f), (0.85f, -10f), (1.2f, 0f))));
+
+    private static AnimationClip Dance() => new AnimationClip("idle05", 1.2f)
+        .Add(Euler(Hips, y: Keys((0f, 0f), (0.3f, 25f), (0.6f, -25f), (0.9f, 25f), (1.2f, 0f))))
+        .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.3f, -90f), (0.6f, -30f), (0.9f, -90f), (1.2f, 0f))))
+        .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.3f, 30f), (0.6f, 90f), (0.9f, 30f), (1.2f, 0f))));
+
+    private static TransformTrack Euler(string path, Curve? x = null, Curve? y = null, Curve? z = null) =>
+        new(path, TransformChannel.EulerAngles, x ?? Flat(0f), y ?? Flat(0f), z ?? Flat(0f));
+
+    private static Curve Flat(float value) => new(new Keyframe(0f, value));
+
+    private static Curve Keys(params (float Time, float Value)[] points)
+    {
+        var keys = new Keyframe[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            keys[i] = new Keyframe(points[i].Time, points[i].Value);
+        }
+
+        return new Curve(keys);
+    }
+
+    /// <summary>A loop that eases from one value to another and back.</summary>
+    private static Curve Wave3(float length, float from, float to) => Keys((0f, from), (length / 2f, to), (length, from));
+
+    /// <summary>A loop swinging ±amplitude around an offset, starting at the top of the swing.</summary>
+    private static Curve Swing(float length, float amplitude, float offset = 0f) =>
+        Keys((0f, offset + amplitude), (length / 2f, offset - amplitude), (length, offset + amplitude));
+}
