@@ -14,4 +14,10 @@ foreach (bool avoidance in new[] { false, true })
     Console.WriteLine($"  navigation step, 130 runners, avoidance {(avoidance ? "on " : "off")}: {crowd.MeanMicroseconds,7:F1} us/step, {crowd.BytesPerStep:F1} bytes/step");
 }
 
+foreach (bool flying in new[] { false, true })
+{
+    var physics = new CrowdPhysicsBenchmark(runners: 130).Run(warmupSteps: 120, measuredSteps: 600, flying);
+    Console.WriteLine($"  physics step, 130 runners {(flying ? "flying  " : "standing")}, 4 panels, 4 hit volumes: {physics.MeanMicroseconds,7:F1} us/step, {physics.BytesPerStep:F1} bytes/step");
+}
+
 Console.WriteLine($"  stopwatch resolution: {1e9 / Stopwatch.Frequency:F0} ns");

@@ -29,6 +29,8 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly List<ITriggerHandler> _handlers = new();
     private HashSet<(Collider, Collider)> _touching = new();
     private HashSet<(Collider, Collider)> _stillTouching = new();
+    private OrientedBox[] _boxes = [];
+    private float[] _reach = [];
     private float _accumulated;
 
     private PhysicsSystem()
@@ -179,6 +181,14 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         var target = PhysicsBody.ToJitter(transform.Position);
         var jump = target - rigid.Position;
+        var orientation = ToJitter(transform.Rotation);
+        bool turned = !SameOrientation(orientation, rigid.Orientation);
+        if (jump.LengthSquared() < 1e-12f && !turned && (!moving || rigid.Velocity.LengthSquared() == 0f))
+        {
+            // Standing still: leave the body alone so the engine can let it sleep.
+            return;
+        }
+
         if (moving && jump.LengthSquared() < TeleportDistance * TeleportDistance)
         {
             rigid.Velocity = jump * (1f / FixedStep);
@@ -192,8 +202,14 @@ public sealed class PhysicsSystem : IFrameSystem
             }
         }
 
-        rigid.Orientation = ToJitter(transform.Rotation);
+        if (turned)
+        {
+            rigid.Orientation = orientation;
+        }
     }
+
+    private static bool SameOrientation(JQuaternion a, JQuaternion b) =>
+        a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
 
     private void CreatePending()
     {
@@ -271,6 +287,26 @@ public sealed class PhysicsSystem : IFrameSystem
         (_touching, _stillTouching) = (_stillTouching, _touching);
         _touching.Clear();
         int count = _colliders.Count;
+        if (_boxes.Length < count)
+        {
+            _boxes = new OrientedBox[count * 2];
+            _reach = new float[count * 2];
+        }
+
+        bool anyTrigger = false;
+        for (int i = 0; i < count; i++)
+        {
+            var collider = _colliders[i];
+            anyTrigger |= collider.IsTrigger;
+            _boxes[i] = collider.WorldBox();
+            _reach[i] = _boxes[i].HalfSize.Length();
+        }
+
+        if (!anyTrigger)
+        {
+            return;
+        }
+
         for (int i = 0; i < count; i++)
         {
             var trigger = _colliders[i];
@@ -279,8 +315,6 @@ public sealed class PhysicsSystem : IFrameSystem
                 continue;
             }
 
-            var box = trigger.WorldBox();
-            float radius = box.HalfSize.Length();
             for (int j = 0; j < count; j++)
             {
                 var other = _colliders[j];
@@ -291,8 +325,8 @@ public sealed class PhysicsSystem : IFrameSystem
                     continue;
                 }
 
-                var otherBox = other.WorldBox();
-                if (Vector3.Distance(box.Center, otherBox.Center) > radius + otherBox.HalfSize.Length() || !trigger.Overlaps(other))
+                float reach = _reach[i] + _reach[j];
+                if (Vector3.DistanceSquared(_boxes[i].Center, _boxes[j].Center) > reach * reach || !trigger.Overlaps(other))
                 {
                     continue;
                 }

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Numerics;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Physics;
+using QuizMob.Engine.Randomness;
+
+namespace QuizMob.Bench;
+
+/// <summary>
+/// The cost of the physics stage for a crowd on the boards: runners as bodies (standing
+/// kinematic, or thrown and flying), four board panels, and four hit volumes sweeping over them.
+/// </summary>
+internal sealed class CrowdPhysicsBenchmark
+{
+    private const float FrameTime = 1f / 60f;
+    private readonly int _runners;
+
+    public CrowdPhysicsBenchmark(int runners)
+    {
+        _runners = runners;
+    }
+
+    public (double MeanMicroseconds, double BytesPerStep) Run(int warmupSteps, int measuredSteps, bool flying)
+    {
+        var world = new World(new WorldServices { Random = new GameRandom(9) });
+        var physics = PhysicsSystem.Of(world);
+        for (int slot = 0; slot < 4; slot++)
+        {
+            var panel = world.CreateObject("panel" + slot);
+            panel.Tag = "TPanel";
+            panel.Transform.Position = new Vector3(0f, 6.458f, slot * 6f);
+            panel.AddComponent(new BoxCollider { Size = new Vector3(14.77f, 1.084f, 4.65f) });
+        }
+
+        var heads = new Transform[4];
+        for (int slot = 0; slot < 4; slot++)
+        {
+            var head = world.CreateObject("head" + slot);
+            head.AddComponent(new BoxCollider { Size = new Vector3(2.6f, 2.2f, 2.6f), IsTrigger = true });
+            heads[slot] = head.Transform;
+        }
+
+        var bodies = new PhysicsBody[_runners];
+        for (int i = 0; i < _runners; i++)
+        {
+            var runner = world.CreateObject("runner" + i);
+            runner.Tag = "Agent";
+            runner.Transform.Position = new Vector3(world.Random.Range(-7f, 7f), 7f, world.Random.Range(-2f, 20f));
+            runner.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(0.8f, 1.8f, 0.8f) });
+            bodies[i] = runner.AddComponent(new PhysicsBody { IsKinematic = !flying });
+        }
+
+        world.Tick(FrameTime);
+        if (flying)
+        {
+            foreach (var body in bodies)
+            {
+                body.AddExplosionForce(12f, body.Transform.Position - new Vector3(0f, 0f, 1f), 0f, 2f);
+            }
+        }
+
+        for (int i = 0; i < warmupSteps; i++)
+        {
+            Step(physics, heads, i);
+        }
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < measuredSteps; i++)
+        {
+            Step(physics, heads, warmupSteps + i);
+        }
+
+        double microseconds = Stopwatch.GetElapsedTime(start).TotalMicroseconds / measuredSteps;
+        return (microseconds, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)measuredSteps);
+    }
+
+    private static void Step(PhysicsSystem physics, Transform[] heads, int step)
+    {
+        float swing = MathF.Sin(step * 0.05f);
+        for (int slot = 0; slot < heads.Length; slot++)
+        {
+            heads[slot].Position = new Vector3(swing * 6f, 9f + (swing * 2f), slot * 6f);
+        }
+
+        physics.Step(FrameTime);
+    }
+}
