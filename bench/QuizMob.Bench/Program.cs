@@ -1,6 +1,11 @@
 using System.Diagnostics;
 using QuizMob.Bench;
 
+if (args.Contains("--renderer"))
+{
+    return RunRenderer();
+}
+
 var figures = new TickCostBenchmark(components: 10_000, tweens: 1_000).Run(warmupTicks: 600, measuredTicks: 3_000);
 Console.WriteLine("QuizMob engine figures (Release, one thread)");
 Console.WriteLine($"  world tick, {figures.Components} components + {figures.Tweens} running tweens:");
@@ -21,3 +26,32 @@ foreach (bool flying in new[] { false, true })
 }
 
 Console.WriteLine($"  stopwatch resolution: {1e9 / Stopwatch.Frequency:F0} ns");
+return 0;
+
+// The desktop renderer needs a display: run it under xvfb-run where there is none.
+static int RunRenderer()
+{
+    if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+    {
+        Console.Error.WriteLine("--renderer needs a display; run it under a virtual one, for example: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run -c Release --project bench/QuizMob.Bench -- --renderer");
+        return 2;
+    }
+
+    using var bench = new RendererBenchmark(width: 540, height: 960, runners: 130, warmupFrames: 180, measuredFrames: 900);
+    bench.Run();
+    var r = bench.Figures;
+    if (r == null)
+    {
+        Console.Error.WriteLine("The renderer bench stopped before it had measured anything.");
+        return 1;
+    }
+
+    Console.WriteLine($"QuizMob desktop renderer (Release, {r.Width}x{r.Height}, gallery with {r.Runners} skinned runners, no vsync)");
+    Console.WriteLine($"  graphics: {r.Adapter}");
+    Console.WriteLine($"  frames per second: {r.FramesPerSecond,8:F1} ({r.Frames} frames in {r.Seconds:F2} s)");
+    Console.WriteLine($"  frame time: mean {r.MeanMilliseconds:F2} ms, p99 {r.P99Milliseconds:F2} ms");
+    Console.WriteLine($"  draw calls per frame: {r.DrawCalls}, triangles: {r.Triangles}");
+    Console.WriteLine($"  renderers drawn: {r.RenderersDrawn} (culled {r.RenderersCulled}), particles: {r.Particles}");
+    Console.WriteLine($"  allocated in steady frames: {r.BytesPerFrame:F1} bytes/frame ({r.TotalBytes} bytes over {r.Frames} frames)");
+    return 0;
+}

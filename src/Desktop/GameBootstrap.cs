@@ -4,6 +4,7 @@ using QuizMob.Engine.Logging;
 using QuizMob.Engine.Resources;
 using QuizMob.Engine.Settings;
 using QuizMob.Game.State;
+using QuizMob.Scenes;
 
 namespace QuizMob.Desktop;
 
@@ -54,6 +55,22 @@ public static class GameBootstrap
         var host = new DesktopHostActivity(world, ads, analytics);
         world.Host = host;
         return (world, host);
+    }
+
+    /// <summary>
+    /// Registers the scenes of the build and asks for the one named on the command line, if any;
+    /// false (with the reason logged) when no scene has that name.
+    /// </summary>
+    public static bool OpenScenes(World world, string? sceneName, Log log)
+    {
+        SceneCatalog.RegisterAll(world);
+        if (sceneName == null || SceneCatalog.TryLoad(world, sceneName))
+        {
+            return true;
+        }
+
+        log.Error($"Cannot start: there is no scene named '{sceneName}'.");
+        return false;
     }
 
     /// <summary>

@@ -18,6 +18,8 @@ public static class OptionsParser
                                       (default: normal)
           --demo-video                smoke and demo runs: ask for a rewarded video as soon as
                                       one is ready (with --ads ready: at the first frame)
+          --scene NAME                open the named scene instead of the game
+                                      (gallery: the renderer's show-case)
           --help                      show this help
         """;
 
@@ -43,7 +45,7 @@ public static class OptionsParser
                 continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene"))
             {
                 error = arg.StartsWith('-') ? $"Unknown option: {arg}" : $"Unexpected argument: {arg}";
                 return false;
@@ -75,6 +77,15 @@ public static class OptionsParser
                     }
 
                     result = result with { Frames = frames };
+                    break;
+                case "--scene":
+                    if (value.Length == 0)
+                    {
+                        error = "--scene needs a scene name.";
+                        return false;
+                    }
+
+                    result = result with { Scene = value };
                     break;
                 case "--screenshot":
                     if (value.Length == 0)

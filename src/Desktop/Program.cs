@@ -67,6 +67,11 @@ public static class Program
                 return 1;
             }
 
+            if (!GameBootstrap.OpenScenes(world, options.Scene, log))
+            {
+                return 2;
+            }
+
             using var game = new QuizMobGame(world, host, options, log, audio);
             game.Run();
             log.Info($"QuizMob stopped with exit code {game.ExitCode}.");

@@ -1,6 +1,7 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using QuizMob.Desktop.Rendering;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Logging;
 using QuizMob.Game.Services;
@@ -25,6 +26,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private ShapeDrawer? _shapes;
     private FontSystem? _fonts;
     private HostOverlay? _overlay;
+    private WorldRenderer? _renderer;
     private Point _windowedSize;
     private int _framesDrawn;
     private bool _finishing;
@@ -69,12 +71,14 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _shapes = new ShapeDrawer(GraphicsDevice);
         _fonts = GameFonts.Load(GameFonts.Folder);
         _overlay = new HostOverlay(_shapes, _fonts);
+        _renderer = new WorldRenderer(GraphicsDevice);
         var parameters = GraphicsDevice.PresentationParameters;
         _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight}, graphics profile {GraphicsDevice.GraphicsProfile}.");
     }
 
     protected override void UnloadContent()
     {
+        _renderer?.Dispose();
         _fonts?.Dispose();
         _shapes?.Dispose();
     }
@@ -100,6 +104,8 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             AskForDemoVideo();
         }
 
+        var parameters = GraphicsDevice.PresentationParameters;
+        WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
         _world.Tick(seconds, _drawFrame);
         _framesDrawn++;
 
@@ -141,7 +147,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         device.Clear(Color.Black);
 
         var area = GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
-        if (area.IsEmpty || _shapes == null || _overlay == null)
+        if (area.IsEmpty || _shapes == null || _overlay == null || _renderer == null)
         {
             return;
         }
@@ -149,10 +155,13 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         var shake = _host.Shake.Offset;
         var shaken = area;
         shaken.Offset((int)MathF.Round(shake.X), (int)MathF.Round(shake.Y));
-        device.Viewport = new Viewport(shaken);
-        _shapes.Begin();
-        TitleBackdrop.Draw(_shapes, area.Width, area.Height);
-        _shapes.End();
+        if (!_renderer.Draw(_world, shaken))
+        {
+            device.Viewport = new Viewport(shaken);
+            _shapes.Begin();
+            TitleBackdrop.Draw(_shapes, area.Width, area.Height);
+            _shapes.End();
+        }
 
         device.Viewport = new Viewport(area);
         _overlay.Draw(_host, area.Width, area.Height);

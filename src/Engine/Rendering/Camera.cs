@@ -102,7 +102,13 @@ public sealed class Camera : Component
     /// Asks for one drawing of this camera in this frame's drawing, even if it is switched off
     /// right after (the picture stays in its render texture).
     /// </summary>
-    public void Render() => _renderRequests++;
+    public void Render()
+    {
+        if (_renderRequests++ == 0)
+        {
+            RenderRegistry.Of(World).AddRenderRequest(this);
+        }
+    }
 
     /// <summary>For the renderer: takes the pending requests, answering whether there were any.</summary>
     public bool TakeRenderRequest()

@@ -330,33 +330,33 @@ public sealed class ParticleEffect : Component
             case ParticleShape.Point:
                 return (Vector3.Zero, RandomDirection(random));
             case ParticleShape.Hemisphere:
-            {
-                var d = RandomDirection(random);
-                d.Y = MathF.Abs(d.Y);
-                return (d * (ShapeRadius * MathF.Cbrt(random.Next())), d);
-            }
+                {
+                    var d = RandomDirection(random);
+                    d.Y = MathF.Abs(d.Y);
+                    return (d * (ShapeRadius * MathF.Cbrt(random.Next())), d);
+                }
 
             case ParticleShape.Cone:
-            {
-                float angle = random.Next() * MathF.Tau;
-                float radius = ShapeRadius * MathF.Sqrt(random.Next());
-                var offset = new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
-                float tilt = MathF.Tan(Math.Clamp(ConeAngle, 0f, 89f) * Euler.Deg2Rad) * (ShapeRadius > 0f ? radius / ShapeRadius : random.Next());
-                var direction = Vector3.Normalize(new Vector3(MathF.Cos(angle) * tilt, 1f, MathF.Sin(angle) * tilt));
-                return (offset, direction);
-            }
+                {
+                    float angle = random.Next() * MathF.Tau;
+                    float radius = ShapeRadius * MathF.Sqrt(random.Next());
+                    var offset = new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
+                    float tilt = MathF.Tan(Math.Clamp(ConeAngle, 0f, 89f) * Euler.Deg2Rad) * (ShapeRadius > 0f ? radius / ShapeRadius : random.Next());
+                    var direction = Vector3.Normalize(new Vector3(MathF.Cos(angle) * tilt, 1f, MathF.Sin(angle) * tilt));
+                    return (offset, direction);
+                }
 
             case ParticleShape.Box:
-            {
-                var offset = new Vector3(random.Signed() * BoxSize.X, random.Signed() * BoxSize.Y, random.Signed() * BoxSize.Z) * 0.5f;
-                return (offset, Vector3.UnitY);
-            }
+                {
+                    var offset = new Vector3(random.Signed() * BoxSize.X, random.Signed() * BoxSize.Y, random.Signed() * BoxSize.Z) * 0.5f;
+                    return (offset, Vector3.UnitY);
+                }
 
             default:
-            {
-                var d = RandomDirection(random);
-                return (d * (ShapeRadius * MathF.Cbrt(random.Next())), d);
-            }
+                {
+                    var d = RandomDirection(random);
+                    return (d * (ShapeRadius * MathF.Cbrt(random.Next())), d);
+                }
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class RenderRegistry
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<Renderer> _renderers = new();
+    private readonly List<Camera> _renderRequests = new();
 
     private RenderRegistry()
     {
@@ -22,6 +23,9 @@ public sealed class RenderRegistry
     public IReadOnlyList<Light> Lights => _lights;
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>Cameras asked to draw once this frame with <see cref="Camera.Render"/>, enabled or not.</summary>
+    public IReadOnlyList<Camera> RenderRequests => _renderRequests;
 
     /// <summary>The first enabled camera tagged "MainCamera", in the order they were enabled.</summary>
     public Camera? MainCamera
@@ -42,6 +46,11 @@ public sealed class RenderRegistry
     }
 
     public static RenderRegistry Of(World world) => world.Singletons.Get(static _ => new RenderRegistry());
+
+    /// <summary>For the renderer, once it has carried the requests out.</summary>
+    public void ClearRenderRequests() => _renderRequests.Clear();
+
+    internal void AddRenderRequest(Camera camera) => _renderRequests.Add(camera);
 
     internal void Add(Camera camera) => _cameras.Add(camera);
 

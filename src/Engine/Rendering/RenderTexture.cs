@@ -12,5 +12,8 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>How many times a camera has drawn into it; 0 means it has never been drawn.</summary>
-    public int FramesRendered { get; internal set; }
+    public int FramesRendered { get; private set; }
+
+    /// <summary>For the renderer, after a camera has drawn into it.</summary>
+    public void NoteRendered() => FramesRendered++;
 }

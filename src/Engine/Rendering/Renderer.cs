@@ -66,8 +66,8 @@ public abstract class Renderer : Component
     /// <summary>Half the width of the blob shadow in world units (before the object's scale).</summary>
     public float BlobShadowRadius { get; set; } = 0.5f;
 
-    /// <summary>Height of the ground under the object's origin that the blob shadow lies on.</summary>
-    public float BlobShadowGroundY { get; set; }
+    /// <summary>Height of the ground the blob shadow lies on; null puts it at the height of the object's origin (its feet).</summary>
+    public float? BlobShadowGroundY { get; set; }
 
     /// <summary>The world box of what is drawn, for skipping renderers off screen.</summary>
     public abstract Bounds WorldBounds { get; }

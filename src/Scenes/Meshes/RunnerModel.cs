@@ -93,10 +93,10 @@ public static class RunnerModel
         b.Color = body;
         b.Sphere(head + new Vector3(0f, 0.22f, 0f), 0.29f, 8, 5);
         b.Color = dark;
-        b.FrontPatch(head + new Vector3(-0.1f, 0.26f, 0.275f), 0.07f, 0.1f);
-        b.FrontPatch(head + new Vector3(0.1f, 0.26f, 0.275f), 0.07f, 0.1f);
+        b.FrontPatch(head + new Vector3(-0.1f, 0.26f, 0.292f), 0.07f, 0.1f);
+        b.FrontPatch(head + new Vector3(0.1f, 0.26f, 0.292f), 0.07f, 0.1f);
         b.Color = accent;
-        b.FrontPatch(head + new Vector3(0f, 0.16f, 0.27f), 0.1f, 0.035f);
+        b.FrontPatch(head + new Vector3(0f, 0.16f, 0.292f), 0.1f, 0.035f);
 
         AddArm(b, 3, -1f, body, accent);
         AddArm(b, 5, 1f, body, accent);

@@ -7,9 +7,9 @@ public class OptionsParserTests
     [Fact]
     public void Every_option_is_read_into_its_field()
     {
-        Assert.True(OptionsParser.TryParse(["--data-dir", "/tmp/q", "--frames", "60", "--screenshot", "s.png", "--ads", "never", "--demo-video"], out var options, out _));
+        Assert.True(OptionsParser.TryParse(["--data-dir", "/tmp/q", "--frames", "60", "--screenshot", "s.png", "--ads", "never", "--demo-video", "--scene", "gallery"], out var options, out _));
 
-        Assert.Equal(new DesktopOptions { DataDir = "/tmp/q", Frames = 60, ScreenshotPath = "s.png", Ads = AdsMode.Never, DemoVideo = true }, options);
+        Assert.Equal(new DesktopOptions { DataDir = "/tmp/q", Frames = 60, ScreenshotPath = "s.png", Ads = AdsMode.Never, DemoVideo = true, Scene = "gallery" }, options);
     }
 
     [Fact]
@@ -28,6 +28,8 @@ public class OptionsParserTests
     [InlineData("--ads", "sometimes")]
     [InlineData("--screenshot", "s.png")]
     [InlineData("--data-dir", "")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.False(OptionsParser.TryParse(args, out _, out string? error));

@@ -141,6 +141,8 @@ public class CameraTests
         camera.Enabled = false;
 
         Assert.True(camera.HasRenderRequest);
+        Assert.Equal([camera], RenderRegistry.Of(_game.World).RenderRequests);
+        Assert.DoesNotContain(camera, RenderRegistry.Of(_game.World).Cameras);
         Assert.True(camera.TakeRenderRequest());
         Assert.False(camera.TakeRenderRequest());
     }

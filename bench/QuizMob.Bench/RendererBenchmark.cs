@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using QuizMob.Desktop;
+using QuizMob.Desktop.Rendering;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Resources;
+using QuizMob.Scenes.Gallery;
+
+namespace QuizMob.Bench;
+
+/// <summary>
+/// Frames per second of the desktop renderer: the gallery with a crowd of skinned runners in a
+/// window of the given size, without vertical sync, the world stepped at 1/60 s per frame. The
+/// figures are those of the measured frames after a warm-up.
+/// </summary>
+internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
+{
+    private const float FrameTime = 1f / 60f;
+
+    private readonly int _width;
+    private readonly int _height;
+    private readonly int _runners;
+    private readonly int _warmupFrames;
+    private readonly double[] _samples;
+    private readonly World _world;
+    private readonly Action _drawWorld;
+    private WorldRenderer? _renderer;
+    private int _frame;
+    private long _lastTimestamp;
+    private long _bytesBefore;
+    private long _measureStart;
+
+    public RendererBenchmark(int width, int height, int runners, int warmupFrames, int measuredFrames)
+    {
+        _width = width;
+        _height = height;
+        _runners = runners;
+        _warmupFrames = warmupFrames;
+        _samples = new double[measuredFrames];
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        IsFixedTimeStep = false;
+        Window.Title = "QuizMob renderer bench";
+
+        _world = new World(new WorldServices { Content = FileContentSource.FindDefault() });
+        GalleryScene.Register(_world, runners);
+        _world.LoadSceneNow(GalleryScene.BuildIndex);
+        _drawWorld = DrawWorld;
+    }
+
+    public RendererFigures? Figures { get; private set; }
+
+    protected override void LoadContent() => _renderer = new WorldRenderer(GraphicsDevice);
+
+    protected override void UnloadContent() => _renderer?.Dispose();
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
+        _world.Tick(FrameTime, _drawWorld);
+        base.Draw(gameTime);
+
+        // A frame ends when the next one begins, after the previous one was presented.
+        long now = Stopwatch.GetTimestamp();
+        int measured = _frame - _warmupFrames;
+        if (measured == 0)
+        {
+            _measureStart = now;
+            _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        }
+        else if (measured > 0 && measured <= _samples.Length)
+        {
+            _samples[measured - 1] = (now - _lastTimestamp) * 1000.0 / Stopwatch.Frequency;
+        }
+
+        _lastTimestamp = now;
+        _frame++;
+        if (measured == _samples.Length)
+        {
+            Finish(now);
+        }
+    }
+
+    private void DrawWorld()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        _renderer!.Draw(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
+    }
+
+    private void Finish(long now)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
+        double seconds = (now - _measureStart) / (double)Stopwatch.Frequency;
+        var sorted = (double[])_samples.Clone();
+        Array.Sort(sorted);
+        var stats = _renderer!.Stats;
+        Figures = new RendererFigures(
+            _width,
+            _height,
+            _runners,
+            _samples.Length,
+            seconds,
+            sorted.Average(),
+            sorted[(int)(sorted.Length * 0.99)],
+            stats.DrawCalls,
+            stats.Triangles,
+            stats.RenderersDrawn,
+            stats.RenderersCulled,
+            stats.Particles,
+            bytes,
+            GraphicsAdapter.DefaultAdapter.Description);
+        Exit();
+    }
+}

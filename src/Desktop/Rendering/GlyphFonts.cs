@@ -1,0 +1,115 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using QuizMob.Engine.Resources;
+using QuizMob.Engine.UI.Drawing;
+
+namespace QuizMob.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI's glyphs with FontStashSharp, one font system per font file, so each glyph comes
+/// from the very font the layout chose for it. A glyph is rasterised at the size it covers on
+/// screen (to a quarter pixel) and its baseline is put on the layout's pen position; the pen
+/// positions themselves, kerning included, are the layout's.
+/// </summary>
+public sealed class GlyphFonts : IDisposable
+{
+    private const float SizeStep = 0.25f;
+
+    // Labels in the 3D world change size as cameras move: they are rasterised at one of a few
+    // sizes, a quarter octave apart, so the font atlas stops growing.
+    private const float WorldSizeSteps = 4f;
+    private const float SmallestWorldSize = 6f;
+    private const float LargestWorldSize = 160f;
+
+    private readonly Dictionary<string, FontSystem> _systems = new(StringComparer.Ordinal);
+    private readonly Dictionary<(FontSystem, float), float> _baselines = new();
+    private readonly Dictionary<int, string> _characters = new();
+
+    /// <summary>
+    /// Puts one glyph command into the batch, rasterised at <paramref name="pixelsPerFontPixel"/>
+    /// screen pixels to each of its font pixels; <paramref name="inWorld"/> for labels in the 3D world.
+    /// </summary>
+    public void Draw(UiBatch batch, ResourceLibrary resources, in UiDrawCommand glyph, float pixelsPerFontPixel, bool inWorld, Color color)
+    {
+        var set = glyph.Font;
+        if (set == null || glyph.FontIndex >= set.Paths.Count || glyph.FontSize <= 0f)
+        {
+            return;
+        }
+
+        var system = SystemFor(set.Paths[glyph.FontIndex], resources);
+        if (system == null)
+        {
+            return;
+        }
+
+        float pixels = glyph.FontSize * pixelsPerFontPixel;
+        float size = inWorld
+            ? MathF.Pow(2f, MathF.Round(MathF.Log2(Math.Clamp(pixels, SmallestWorldSize, LargestWorldSize)) * WorldSizeSteps) / WorldSizeSteps)
+            : MathF.Max(1f, MathF.Round(pixels / SizeStep) * SizeStep);
+        float fontPixelsPerRaster = glyph.FontSize / size;
+        var font = system.GetFont(size);
+        batch.Placement = new GlyphPlacement(
+            glyph.P0.ToXna(),
+            glyph.P1.ToXna() * fontPixelsPerRaster,
+            glyph.P2.ToXna() * fontPixelsPerRaster);
+        font.DrawText(batch, CharacterOf(glyph.Codepoint), new Vector2(0f, -Baseline(system, font, size)), color);
+    }
+
+    public void Dispose()
+    {
+        foreach (var system in _systems.Values)
+        {
+            system.Dispose();
+        }
+
+        _systems.Clear();
+    }
+
+    private FontSystem? SystemFor(string path, ResourceLibrary resources)
+    {
+        if (_systems.TryGetValue(path, out var system))
+        {
+            return system;
+        }
+
+        var file = resources.FindFile(path, [".ttf"]);
+        if (file == null)
+        {
+            return null;
+        }
+
+        using var stream = resources.Content!.Open(file);
+        system = new FontSystem();
+        system.AddFont(stream);
+        _systems.Add(path, system);
+        return system;
+    }
+
+    /// <summary>
+    /// How far below the point it is given the font library puts the baseline at this size,
+    /// read once from where it draws a flat-bottomed "H".
+    /// </summary>
+    private float Baseline(FontSystem system, DynamicSpriteFont font, float size)
+    {
+        if (!_baselines.TryGetValue((system, size), out float baseline))
+        {
+            var glyphs = font.GetGlyphs("H", Vector2.Zero, Vector2.Zero, null, 0f, 0f, FontSystemEffect.None, 0);
+            baseline = glyphs.Count > 0 && glyphs[0].Bounds.Height > 0 ? glyphs[0].Bounds.Bottom : MathF.Round(size * 0.8f);
+            _baselines.Add((system, size), baseline);
+        }
+
+        return baseline;
+    }
+
+    private string CharacterOf(int codepoint)
+    {
+        if (!_characters.TryGetValue(codepoint, out var text))
+        {
+            text = codepoint is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF) ? char.ConvertFromUtf32(codepoint) : "?";
+            _characters.Add(codepoint, text);
+        }
+
+        return text;
+    }
+}

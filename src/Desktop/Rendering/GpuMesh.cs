@@ -1,0 +1,271 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Graphics.PackedVector;
+using QuizMob.Engine.Rendering;
+
+namespace QuizMob.Desktop.Rendering;
+
+/// <summary>
+/// One mesh on the graphics device: a vertex buffer (skinned or static layout) and an index
+/// buffer shared by every renderer of the mesh, uploaded again when the mesh's version changes.
+/// A skinned mesh with few bones also gets its copies side by side, each copy listening to its
+/// own run of bones, so several renderers of it draw in one call.
+/// </summary>
+public sealed class GpuMesh : IDisposable
+{
+    private const int MostReplicas = 8;
+
+    /// <summary>Static meshes up to this size keep a copy in memory, so the renderer can merge several into one draw.</summary>
+    public const int BatchableVertices = 300;
+
+    private VertexBuffer? _vertices;
+    private IndexBuffer? _indices;
+    private VertexBuffer? _replicaVertices;
+    private IndexBuffer? _replicaIndices;
+    private int[] _replicaStarts = [];
+
+    public int Version { get; private set; }
+
+    public bool IsSkinned { get; private set; }
+
+    /// <summary>1, 2 or 4 for skinned meshes.</summary>
+    public int WeightsPerVertex { get; private set; }
+
+    public int BoneCount { get; private set; }
+
+    public int VertexCount { get; private set; }
+
+    /// <summary>The frame this mesh was last drawn in, for dropping meshes nobody draws.</summary>
+    public long LastUsedFrame { get; set; }
+
+    public SubMesh[] SubMeshes { get; private set; } = [];
+
+    /// <summary>How many renderers of this skinned mesh one call can draw (1 when it cannot be batched).</summary>
+    public int Replicas { get; private set; } = 1;
+
+    /// <summary>The vertices of a small static mesh, kept for merging; null otherwise.</summary>
+    public StaticVertex[]? BatchVertices { get; private set; }
+
+    /// <summary>The triangle indices of a small static mesh, kept with <see cref="BatchVertices"/>.</summary>
+    public int[]? BatchIndices { get; private set; }
+
+    public void Upload(GraphicsDevice device, Mesh mesh)
+    {
+        mesh.Validate();
+        int count = mesh.VertexCount;
+        bool wide = count > ushort.MaxValue;
+        if (wide && device.GraphicsProfile == GraphicsProfile.Reach)
+        {
+            throw new NotSupportedException($"Mesh '{mesh.Name}' has {count} vertices; the Reach profile draws at most {ushort.MaxValue + 1}.");
+        }
+
+        IsSkinned = mesh.IsSkinned;
+        BoneCount = mesh.BindPoses?.Length ?? 0;
+        if (IsSkinned && BoneCount > SkinnedEffect.MaxBones)
+        {
+            throw new NotSupportedException($"Mesh '{mesh.Name}' has {BoneCount} bones; skinning draws at most {SkinnedEffect.MaxBones}.");
+        }
+
+        WeightsPerVertex = IsSkinned ? mesh.MaxBoneInfluences : 0;
+        Dispose();
+        _vertices = null;
+        _indices = null;
+        _replicaVertices = null;
+        _replicaIndices = null;
+        VertexCount = count;
+        SubMeshes = [.. mesh.SubMeshes];
+        BatchVertices = null;
+        BatchIndices = null;
+        Replicas = IsSkinned && BoneCount > 0 ? Math.Min(MostReplicas, SkinnedEffect.MaxBones / BoneCount) : 1;
+        if ((long)Replicas * count > ushort.MaxValue)
+        {
+            Replicas = 1;
+        }
+
+        if (count > 0)
+        {
+            if (IsSkinned)
+            {
+                var skinned = SkinnedVertices(mesh);
+                _vertices = Upload(device, skinned, 1, 0);
+                if (Replicas > 1)
+                {
+                    _replicaVertices = Upload(device, skinned, Replicas, BoneCount);
+                    (_replicaIndices, _replicaStarts) = UploadReplicaIndices(device, mesh, Replicas);
+                }
+            }
+            else
+            {
+                var data = StaticVertices(mesh);
+                _vertices = new VertexBuffer(device, StaticVertex.Declaration, data.Length, BufferUsage.WriteOnly);
+                _vertices.SetData(data);
+                BatchVertices = count <= BatchableVertices ? data : null;
+                BatchIndices = count <= BatchableVertices ? (int[])mesh.Triangles.Clone() : null;
+            }
+
+            _indices = UploadIndices(device, mesh.Triangles, wide);
+        }
+
+        Version = mesh.Version;
+    }
+
+    /// <summary>Binds the buffers; false when the mesh has nothing to draw.</summary>
+    public bool Bind(GraphicsDevice device)
+    {
+        if (_vertices == null || _indices == null)
+        {
+            return false;
+        }
+
+        device.SetVertexBuffer(_vertices);
+        device.Indices = _indices;
+        return true;
+    }
+
+    /// <summary>Binds the side-by-side copies; false when there are none.</summary>
+    public bool BindReplicas(GraphicsDevice device)
+    {
+        if (_replicaVertices == null || _replicaIndices == null)
+        {
+            return false;
+        }
+
+        device.SetVertexBuffer(_replicaVertices);
+        device.Indices = _replicaIndices;
+        return true;
+    }
+
+    /// <summary>Where the copies of a sub-mesh begin in the copies' index buffer: its copies lie one after another.</summary>
+    public int ReplicaIndexStart(int subMesh) => _replicaStarts[subMesh];
+
+    public void Dispose()
+    {
+        _vertices?.Dispose();
+        _indices?.Dispose();
+        _replicaVertices?.Dispose();
+        _replicaIndices?.Dispose();
+    }
+
+    private static StaticVertex[] StaticVertices(Mesh mesh)
+    {
+        var data = new StaticVertex[mesh.VertexCount];
+        var positions = mesh.Vertices;
+        var normals = mesh.Normals;
+        var uvs = mesh.Uvs;
+        var colors = mesh.Colors;
+        for (int i = 0; i < data.Length; i++)
+        {
+            data[i] = new StaticVertex(
+                positions[i].ToXna(),
+                normals.Length > 0 ? normals[i].ToXna() : Vector3.Up,
+                colors != null ? colors[i].ToPremultiplied() : Color.White,
+                uvs.Length > 0 ? uvs[i].ToXna() : Vector2.Zero);
+        }
+
+        return data;
+    }
+
+    private static SkinnedVertex[] SkinnedVertices(Mesh mesh)
+    {
+        var data = new SkinnedVertex[mesh.VertexCount];
+        var positions = mesh.Vertices;
+        var normals = mesh.Normals;
+        var uvs = mesh.Uvs;
+        var weights = mesh.BoneWeights!;
+        for (int i = 0; i < data.Length; i++)
+        {
+            var w = weights[i];
+            float sum = w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3;
+            float scale = sum > 0f ? 1f / sum : 1f;
+            data[i] = new SkinnedVertex
+            {
+                Position = positions[i].ToXna(),
+                Normal = normals.Length > 0 ? normals[i].ToXna() : Vector3.Up,
+                TextureCoordinate = uvs.Length > 0 ? uvs[i].ToXna() : Vector2.Zero,
+                BlendIndices = new Byte4(w.Index0, w.Index1, w.Index2, w.Index3),
+                BlendWeights = sum > 0f
+                    ? new Vector4(w.Weight0 * scale, w.Weight1 * scale, w.Weight2 * scale, w.Weight3 * scale)
+                    : new Vector4(1f, 0f, 0f, 0f),
+            };
+        }
+
+        return data;
+    }
+
+    /// <summary>The vertices <paramref name="copies"/> times over, copy k's bone indices moved on by k × <paramref name="bones"/>.</summary>
+    private static VertexBuffer Upload(GraphicsDevice device, SkinnedVertex[] one, int copies, int bones)
+    {
+        var data = new SkinnedVertex[one.Length * copies];
+        for (int k = 0; k < copies; k++)
+        {
+            for (int i = 0; i < one.Length; i++)
+            {
+                var v = one[i];
+                if (k > 0)
+                {
+                    var b = v.BlendIndices.ToVector4() + new Vector4(k * bones);
+                    v.BlendIndices = new Byte4(b);
+                }
+
+                data[(k * one.Length) + i] = v;
+            }
+        }
+
+        var buffer = new VertexBuffer(device, SkinnedVertex.Declaration, data.Length, BufferUsage.WriteOnly);
+        buffer.SetData(data);
+        return buffer;
+    }
+
+    /// <summary>Each sub-mesh's triangles once per copy, the copies of one sub-mesh side by side.</summary>
+    private static (IndexBuffer Buffer, int[] Starts) UploadReplicaIndices(GraphicsDevice device, Mesh mesh, int copies)
+    {
+        var triangles = mesh.Triangles;
+        var subs = mesh.SubMeshes;
+        var starts = new int[subs.Count];
+        int total = 0;
+        foreach (var sub in subs)
+        {
+            total += sub.IndexCount * copies;
+        }
+
+        var data = new ushort[total];
+        int at = 0;
+        for (int s = 0; s < subs.Count; s++)
+        {
+            var sub = subs[s];
+            starts[s] = at;
+            for (int k = 0; k < copies; k++)
+            {
+                int offset = k * mesh.VertexCount;
+                for (int i = sub.IndexStart; i < sub.IndexStart + sub.IndexCount; i++)
+                {
+                    data[at++] = (ushort)(triangles[i] + offset);
+                }
+            }
+        }
+
+        var buffer = new IndexBuffer(device, IndexElementSize.SixteenBits, data.Length, BufferUsage.WriteOnly);
+        buffer.SetData(data);
+        return (buffer, starts);
+    }
+
+    private static IndexBuffer UploadIndices(GraphicsDevice device, int[] triangles, bool wide)
+    {
+        if (wide)
+        {
+            var wideBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, triangles.Length, BufferUsage.WriteOnly);
+            wideBuffer.SetData(triangles);
+            return wideBuffer;
+        }
+
+        var narrow = new ushort[triangles.Length];
+        for (int i = 0; i < narrow.Length; i++)
+        {
+            narrow[i] = (ushort)triangles[i];
+        }
+
+        var buffer = new IndexBuffer(device, IndexElementSize.SixteenBits, narrow.Length, BufferUsage.WriteOnly);
+        buffer.SetData(narrow);
+        return buffer;
+    }
+}

@@ -1,0 +1,136 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using QuizMob.Engine.Rendering;
+using Texture = QuizMob.Engine.Rendering.Texture;
+
+namespace QuizMob.Desktop.Rendering;
+
+/// <summary>
+/// Device textures for the engine's textures: pixels uploaded premultiplied (as every blend
+/// state here expects), again when a texture's version changes; render textures become render
+/// targets with a depth buffer that keep their picture from frame to frame.
+/// </summary>
+public sealed class GpuTextureCache : IDisposable
+{
+    private const long KeepFrames = 1800;
+
+    private readonly GraphicsDevice _device;
+    private readonly Dictionary<Texture, Entry> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> _stale = new();
+
+    public GpuTextureCache(GraphicsDevice device)
+    {
+        _device = device;
+        White = new Texture2D(device, 1, 1);
+        White.SetData([Color.White]);
+    }
+
+    /// <summary>One white pixel, for effects that always sample a texture.</summary>
+    public Texture2D White { get; }
+
+    public Texture2D Get(Texture? texture, long frame)
+    {
+        if (texture == null)
+        {
+            return White;
+        }
+
+        if (!_textures.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry();
+            _textures.Add(texture, entry);
+        }
+
+        entry.LastUsedFrame = frame;
+        if (texture is RenderTexture target)
+        {
+            entry.Device ??= new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+            return entry.Device;
+        }
+
+        if (entry.Version != texture.Version || entry.Device == null)
+        {
+            Upload(texture, entry);
+        }
+
+        return entry.Device!;
+    }
+
+    public RenderTarget2D GetTarget(RenderTexture texture, long frame) => (RenderTarget2D)Get(texture, frame);
+
+    public static SamplerState SamplerFor(Texture? texture)
+    {
+        if (texture == null || texture.Filter == FilterMode.Bilinear)
+        {
+            return texture?.Repeat == true ? SamplerState.LinearWrap : SamplerState.LinearClamp;
+        }
+
+        return texture.Repeat ? SamplerState.PointWrap : SamplerState.PointClamp;
+    }
+
+    public void ReleaseUnused(long frame)
+    {
+        if (frame % 120 != 60)
+        {
+            return;
+        }
+
+        // Render targets stay: a picture drawn once is shown for as long as the game keeps it.
+        foreach (var pair in _textures)
+        {
+            if (pair.Key is not RenderTexture && frame - pair.Value.LastUsedFrame > KeepFrames)
+            {
+                _stale.Add(pair.Key);
+            }
+        }
+
+        foreach (var texture in _stale)
+        {
+            _textures[texture].Device?.Dispose();
+            _textures.Remove(texture);
+        }
+
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values)
+        {
+            entry.Device?.Dispose();
+        }
+
+        _textures.Clear();
+        White.Dispose();
+    }
+
+    private void Upload(Texture texture, Entry entry)
+    {
+        var pixels = texture.Pixels ?? throw new InvalidOperationException($"Texture '{texture.Name}' has no pixels to upload.");
+        var premultiplied = new byte[pixels.Length];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int a = pixels[i + 3];
+            premultiplied[i] = (byte)((pixels[i] * a + 127) / 255);
+            premultiplied[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+            premultiplied[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
+            premultiplied[i + 3] = (byte)a;
+        }
+
+        if (entry.Device == null || entry.Device.Width != texture.Width || entry.Device.Height != texture.Height)
+        {
+            entry.Device?.Dispose();
+            entry.Device = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        }
+
+        entry.Device.SetData(premultiplied);
+        entry.Version = texture.Version;
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D? Device;
+        public int Version;
+        public long LastUsedFrame;
+    }
+}

@@ -1,0 +1,27 @@
+using QuizMob.Engine.Core;
+using QuizMob.Scenes.Gallery;
+
+namespace QuizMob.Scenes;
+
+/// <summary>Registers the scenes this assembly builds with a world.</summary>
+public static class SceneCatalog
+{
+    public static void RegisterAll(World world)
+    {
+        GalleryScene.Register(world);
+    }
+
+    /// <summary>Loads a registered scene by name at the start of the next frame; false when no scene has that name.</summary>
+    public static bool TryLoad(World world, string name)
+    {
+        try
+        {
+            world.LoadScene(name);
+            return true;
+        }
+        catch (KeyNotFoundException)
+        {
+            return false;
+        }
+    }
+}
