@@ -1,5 +1,7 @@
 using QuizMob.Engine.Core;
 using QuizMob.Scenes.Gallery;
+using QuizMob.Scenes.Prefabs;
+using QuizMob.Scenes.Preview;
 
 namespace QuizMob.Scenes;
 
@@ -8,7 +10,9 @@ public static class SceneCatalog
 {
     public static void RegisterAll(World world)
     {
+        PrefabCatalog.RegisterAll(world);
         GalleryScene.Register(world);
+        LevelPreviewScene.Register(world);
     }
 
     /// <summary>Loads a registered scene by name at the start of the next frame; false when no scene has that name.</summary>

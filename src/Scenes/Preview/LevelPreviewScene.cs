@@ -19,6 +19,20 @@ public static class LevelPreviewScene
 {
     public const string Name = "level-preview";
 
+    /// <summary>Build indices after the game's own scenes and the gallery.</summary>
+    private const int FirstBuildIndex = 20;
+
+    /// <summary>"level-preview-N" shows trap kind N standing; "level-strike-N" the same a moment into its strike.</summary>
+    public static void Register(World world)
+    {
+        for (int kind = 0; kind <= 4; kind++)
+        {
+            int trapKind = kind;
+            world.Scenes.Register(FirstBuildIndex + kind, $"{Name}-{kind}", w => Build(w, trapKind, strikeAfter: -1f));
+            world.Scenes.Register(FirstBuildIndex + 5 + kind, $"level-strike-{kind}", w => Build(w, trapKind, strikeAfter: 0.3f));
+        }
+    }
+
     private const int Slots = 4;
     private const float RowLength = 22.65f;
     private const float BoardWidth = 4.65f;
@@ -27,6 +41,9 @@ public static class LevelPreviewScene
     /// <summary>Builds the preview of trap kind <paramref name="trapKind"/> (0 to 4) into the world's active scene.</summary>
     public static void Build(World world, int trapKind, float strikeAfter)
     {
+        var bridge = world.CreateObject(Platform.ObjectName);
+        bridge.AddComponent<Platform>();
+        bridge.AddComponent<CoverRemover>();
         var eye = world.CreateObject("Main Camera");
         eye.Tag = Camera.MainCameraTag;
         eye.Transform.LocalPosition = new Vector3(0f, 47.16f, 51.62f);

@@ -19,7 +19,11 @@ namespace QuizMob.Scenes.Prefabs.Level;
 public sealed class CannonSet1Prefab : IPrefab
 {
     public const string Path = "Prefabs/Sets/CannonSet1";
+    /// <summary>Where the ball is loaded from: it waits 2.06 behind this point, inside the barrel.</summary>
     public static readonly Vector3 MuzzleAt = new(-9f, 12.5f, 0f);
+
+    /// <summary>The barrel's breech end sits around the waiting ball; its mouth points at the board.</summary>
+    public static readonly Vector3 BarrelAt = new(-10.6f, 12.5f, 0f);
 
     /// <summary>Heavy enough that the shot's impulse carries the ball onto the board and no further.</summary>
     public const float ShellMass = 6f;
@@ -51,13 +55,13 @@ public sealed class CannonSet1Prefab : IPrefab
     {
         var controller = new AnimatorController("anim01");
         controller.Add("anim01", new AnimationClip("anim01", 0.1f, loop: true)
-            .Add(new TransformTrack("Barrel", TransformChannel.Position, Flat(MuzzleAt.X), Flat(MuzzleAt.Y), Flat(0f))));
+            .Add(new TransformTrack("Barrel", TransformChannel.Position, Flat(BarrelAt.X), Flat(BarrelAt.Y), Flat(0f))));
         controller.Add("anim02", new AnimationClip("anim02", 0.6f)
             .Add(new TransformTrack(
                 "Barrel",
                 TransformChannel.Position,
-                new Curve(new Keyframe(0f, MuzzleAt.X), new Keyframe(0.25f, MuzzleAt.X + 0.3f), new Keyframe(0.35f, MuzzleAt.X - 0.8f), new Keyframe(0.6f, MuzzleAt.X)),
-                Flat(MuzzleAt.Y),
+                new Curve(new Keyframe(0f, BarrelAt.X), new Keyframe(0.25f, BarrelAt.X + 0.3f), new Keyframe(0.35f, BarrelAt.X - 0.8f), new Keyframe(0.6f, BarrelAt.X)),
+                Flat(BarrelAt.Y),
                 Flat(0f))));
         return controller;
     });
@@ -68,8 +72,8 @@ public sealed class CannonSet1Prefab : IPrefab
     {
         var root = world.CreateObject("CannonSet1");
         var set = root.AddComponent<CannonSet1>();
-        Parts.Show(world, "Tower", root.Transform, Tower.Value, new Vector3(MuzzleAt.X - 0.5f, 7f, 0f));
-        var barrelHolder = Parts.Show(world, "Barrel", root.Transform, Barrel.Value, MuzzleAt);
+        Parts.Show(world, "Tower", root.Transform, Tower.Value, new Vector3(BarrelAt.X - 0.4f, 7f, 0f));
+        var barrelHolder = Parts.Show(world, "Barrel", root.Transform, Barrel.Value, BarrelAt);
         barrelHolder.Transform.LocalEulerAngles = new Vector3(0f, 0f, 18f);
         set.barrel = root.AddComponent(new Animator { Controller = Recoil.Value });
 
@@ -78,7 +82,7 @@ public sealed class CannonSet1Prefab : IPrefab
         shell.AddComponent(new SphereCollider { Radius = 0.6f, IsTrigger = true });
         set.shell = shell.AddComponent(new PhysicsBody { IsKinematic = true, Mass = ShellMass });
         set.cannonCollider = shell.AddComponent<CannonCollider>();
-        set.fireEffect = Effects.Burst(world, "Fire", root.Transform, MuzzleAt + new Vector3(1.6f, 0.5f, 0f), Color.FromBytes(0xFF, 0x9F, 0x1C), 24, 6f, 0.5f, lifetime: 0.5f);
+        set.fireEffect = Effects.Burst(world, "Fire", root.Transform, BarrelAt + new Vector3(1.2f, 0.4f, 0f), Color.FromBytes(0xFF, 0x9F, 0x1C), 24, 6f, 0.5f, lifetime: 0.5f);
         return root;
     }
 
