@@ -12,7 +12,7 @@ namespace QuizMob.Scenes.Gallery;
 /// The gallery's screen UI on the 720 × 1280 reference layout, from the game's UI atlas: a title
 /// bar, and a nine-sliced card at the bottom with the picture of a follow camera (a render
 /// texture) in a sliced frame, a filling bar, a radial timer, a fading hint and a sliced button
-/// with sparkles on it. Without the atlas the same widgets show in plain colours.
+/// with sparkles on it; under the title, an auto-sized line of rich text with a coin drawn inline. Without the atlas the same widgets show in plain colours.
 /// </summary>
 public static class GalleryUi
 {
@@ -29,6 +29,17 @@ public static class GalleryUi
         var bar = Element(world, root, "Title bar", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(0f, 140f));
         bar.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.24f, 0.55f);
         Label(world, bar, "Title", "<color=#FFD23F>Quiz</color>Mob <size=70%>renderer gallery</size>", 50f, Color.White, TextAlignment.Center);
+
+        var reward = Element(world, root, "Reward line", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(560f, 64f));
+        var rewardLabel = reward.AddComponent<TextLabel>();
+        rewardLabel.SpriteAtlas = atlas;
+        rewardLabel.AutoSize = true;
+        rewardLabel.FontSizeMin = 12f;
+        rewardLabel.FontSizeMax = 80f;
+        rewardLabel.Alignment = TextAlignment.Center;
+        rewardLabel.Wrapping = false;
+        rewardLabel.Color = Ink;
+        rewardLabel.Text = "Every runner pays <sprite=\"icon_coin\" index=0> 12<sub>/run</sub>";
 
         var card = Element(world, root, "Card", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 205f), new Vector2(680f, 350f));
         Sliced(card, atlas, "game_guide_board", new Color(1f, 1f, 1f, 0.92f));
