@@ -44,7 +44,7 @@ public sealed class BoxingSetPrefab : IPrefab
     {
         var root = world.CreateObject("BoxingSet");
         var set = root.AddComponent<BoxingSet>();
-        Parts.Show(world, "Box", root.Transform, Box.Value, new Vector3(-8.8f, 7f, 0f));
+        Parts.Show(world, "Box", root.Transform, Box.Value, new Vector3(-11.2f, 7.3f, 0f));
         var puncher = Parts.Pivot(world, "Puncher", root.Transform, PuncherAt);
         var rod = Parts.Show(world, "Rod", puncher.Transform, Rod.Value, new Vector3(-5.4f, 0f, 0f));
         rod.Transform.LocalScale = new Vector3(0.35f, 1f, 1f);
