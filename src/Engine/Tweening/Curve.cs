@@ -21,6 +21,9 @@ public sealed class Curve
 
     public IReadOnlyList<Keyframe> Keys => _keys;
 
+    /// <summary>The same value at every time.</summary>
+    public static Curve Constant(float value) => new(new Keyframe(0f, value));
+
     /// <summary>A straight line from (0, 0) to (1, 1).</summary>
     public static Curve Linear() => new(new Keyframe(0f, 0f, 1f, 1f), new Keyframe(1f, 1f, 1f, 1f));
 

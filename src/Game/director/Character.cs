@@ -46,19 +46,22 @@ public sealed class Character : Component
 
     private static bool StrongDevice => (GameManager.Instance?.GetPhoneLevel() ?? 3) >= 2;
 
+    /// <summary>The walker every runner gets: fast, quick to turn, and never stepping aside for others.</summary>
+    public static NavAgent CreateAgent() => new()
+    {
+        BaseOffset = 0f,
+        Speed = 45f,
+        AngularSpeed = 720f,
+        Acceleration = 350f,
+        StoppingDistance = 0.5f,
+        Radius = 0.05f,
+        Height = 1.8f,
+        ObstacleAvoidance = ObstacleAvoidance.None,
+    };
+
     public void Init()
     {
-        agent ??= SceneObject.AddComponent(new NavAgent
-        {
-            BaseOffset = 0f,
-            Speed = 45f,
-            AngularSpeed = 720f,
-            Acceleration = 350f,
-            StoppingDistance = 0.5f,
-            Radius = 0.05f,
-            Height = 1.8f,
-            ObstacleAvoidance = ObstacleAvoidance.None,
-        });
+        agent ??= SceneObject.AddComponent(CreateAgent());
         agent.Enabled = true;
         if (rb != null)
         {

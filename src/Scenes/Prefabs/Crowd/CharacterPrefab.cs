@@ -2,7 +2,6 @@ using System.Numerics;
 using QuizMob.Engine.Animation;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
-using QuizMob.Engine.Navigation;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.UI;
@@ -48,17 +47,7 @@ public sealed class CharacterPrefab : IPrefab
         var bones = RunnerModel.BuildSkeleton(world, rig.Transform);
 
         root.AddComponent(new TransDicts { boneList = [.. bones] });
-        root.AddComponent(new NavAgent
-        {
-            BaseOffset = 0f,
-            Speed = 45f,
-            AngularSpeed = 720f,
-            Acceleration = 350f,
-            StoppingDistance = 0.5f,
-            Radius = 0.05f,
-            Height = 1.8f,
-            ObstacleAvoidance = ObstacleAvoidance.None,
-        });
+        root.AddComponent(Character.CreateAgent());
         root.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(0.8f, 1.8f, 0.8f) });
         root.AddComponent(new PhysicsBody { IsKinematic = true, Mass = 1f });
         root.AddComponent(new Animator { Controller = RunnerAnimations.Controller });

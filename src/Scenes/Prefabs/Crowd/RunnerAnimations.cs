@@ -53,18 +53,18 @@ public static class RunnerAnimations
         .Add(Euler(LegRight, x: Swing(0.45f, -40f)))
         .Add(Euler(ShinLeft, x: Swing(0.45f, 25f, offset: 25f)))
         .Add(Euler(ShinRight, x: Swing(0.45f, -25f, offset: 25f)))
-        .Add(Euler(ArmLeft, x: Swing(0.45f, -45f), z: Flat(-10f)))
-        .Add(Euler(ArmRight, x: Swing(0.45f, 45f), z: Flat(10f)))
-        .Add(Euler(ForearmLeft, x: Flat(-40f)))
-        .Add(Euler(ForearmRight, x: Flat(-40f)))
-        .Add(Euler(Spine, x: Flat(12f)));
+        .Add(Euler(ArmLeft, x: Swing(0.45f, -45f), z: Curve.Constant(-10f)))
+        .Add(Euler(ArmRight, x: Swing(0.45f, 45f), z: Curve.Constant(10f)))
+        .Add(Euler(ForearmLeft, x: Curve.Constant(-40f)))
+        .Add(Euler(ForearmRight, x: Curve.Constant(-40f)))
+        .Add(Euler(Spine, x: Curve.Constant(12f)));
 
     private static AnimationClip Wave() => new AnimationClip("idle01", 1.2f)
         .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.2f, 150f), (1f, 150f), (1.2f, 0f))))
         .Add(Euler(ForearmRight, z: Keys((0f, 0f), (0.3f, 0f), (0.45f, 30f), (0.6f, -20f), (0.75f, 30f), (0.9f, -20f), (1.05f, 0f))));
 
     private static AnimationClip Hop() => new AnimationClip("idle02", 0.8f)
-        .Add(new TransformTrack(Hips, TransformChannel.Position, Flat(0f), Keys((0f, 0.52f), (0.15f, 0.45f), (0.35f, 0.8f), (0.55f, 0.52f), (0.65f, 0.47f), (0.8f, 0.52f)), Flat(0f)))
+        .Add(new TransformTrack(Hips, TransformChannel.Position, Curve.Constant(0f), Keys((0f, 0.52f), (0.15f, 0.45f), (0.35f, 0.8f), (0.55f, 0.52f), (0.65f, 0.47f), (0.8f, 0.52f)), Curve.Constant(0f)))
         .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.35f, -120f), (0.8f, 0f))))
         .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.35f, 120f), (0.8f, 0f))));
 
@@ -82,9 +82,8 @@ public static class RunnerAnimations
         .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.3f, 30f), (0.6f, 90f), (0.9f, 30f), (1.2f, 0f))));
 
     private static TransformTrack Euler(string path, Curve? x = null, Curve? y = null, Curve? z = null) =>
-        new(path, TransformChannel.EulerAngles, x ?? Flat(0f), y ?? Flat(0f), z ?? Flat(0f));
+        new(path, TransformChannel.EulerAngles, x ?? Curve.Constant(0f), y ?? Curve.Constant(0f), z ?? Curve.Constant(0f));
 
-    private static Curve Flat(float value) => new(new Keyframe(0f, value));
 
     private static Curve Keys(params (float Time, float Value)[] points)
     {

@@ -77,25 +77,24 @@ public sealed class BoardSetPrefab : IPrefab
     {
         var controller = new AnimatorController("anim01");
         controller.Add("anim01", new AnimationClip("anim01", 0.1f, loop: true)
-            .Add(new TransformTrack("Board", TransformChannel.Position, Flat(0f), Flat(PanelY), Flat(0f)))
-            .Add(new TransformTrack("Board", TransformChannel.EulerAngles, Flat(0f), Flat(0f), Flat(0f))));
+            .Add(new TransformTrack("Board", TransformChannel.Position, Curve.Constant(0f), Curve.Constant(PanelY), Curve.Constant(0f)))
+            .Add(new TransformTrack("Board", TransformChannel.EulerAngles, Curve.Constant(0f), Curve.Constant(0f), Curve.Constant(0f))));
         controller.Add("anim02", new AnimationClip("anim02", 1.2f)
             .Add(new TransformTrack(
                 "Board",
                 TransformChannel.Position,
-                Flat(0f),
+                Curve.Constant(0f),
                 new Curve(new Keyframe(0f, PanelY), new Keyframe(RiseTime, PanelY - 0.35f), new Keyframe(TopTime, PanelY + 3.2f), new Keyframe(0.8f, PanelY + 3.2f), new Keyframe(1.2f, PanelY)),
-                Flat(0f)))
+                Curve.Constant(0f)))
             .Add(new TransformTrack(
                 "Board",
                 TransformChannel.EulerAngles,
-                Flat(0f),
-                Flat(0f),
+                Curve.Constant(0f),
+                Curve.Constant(0f),
                 new Curve(new Keyframe(0f, 0f), new Keyframe(RiseTime, 0f), new Keyframe(TopTime, 12f), new Keyframe(0.8f, 12f), new Keyframe(1.2f, 0f))))
             .Add(new AnimationEvent(RiseTime, "Rise"))
             .Add(new AnimationEvent(TopTime, "Top")));
         return controller;
     }
 
-    private static Curve Flat(float value) => new(new Keyframe(0f, value));
 }

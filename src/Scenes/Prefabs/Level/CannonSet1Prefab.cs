@@ -55,14 +55,14 @@ public sealed class CannonSet1Prefab : IPrefab
     {
         var controller = new AnimatorController("anim01");
         controller.Add("anim01", new AnimationClip("anim01", 0.1f, loop: true)
-            .Add(new TransformTrack("Barrel", TransformChannel.Position, Flat(BarrelAt.X), Flat(BarrelAt.Y), Flat(0f))));
+            .Add(new TransformTrack("Barrel", TransformChannel.Position, Curve.Constant(BarrelAt.X), Curve.Constant(BarrelAt.Y), Curve.Constant(0f))));
         controller.Add("anim02", new AnimationClip("anim02", 0.6f)
             .Add(new TransformTrack(
                 "Barrel",
                 TransformChannel.Position,
                 new Curve(new Keyframe(0f, BarrelAt.X), new Keyframe(0.25f, BarrelAt.X + 0.3f), new Keyframe(0.35f, BarrelAt.X - 0.8f), new Keyframe(0.6f, BarrelAt.X)),
-                Flat(BarrelAt.Y),
-                Flat(0f))));
+                Curve.Constant(BarrelAt.Y),
+                Curve.Constant(0f))));
         return controller;
     });
 
@@ -86,5 +86,4 @@ public sealed class CannonSet1Prefab : IPrefab
         return root;
     }
 
-    private static Curve Flat(float value) => new(new Keyframe(0f, value));
 }
