@@ -1,0 +1,46 @@
+using System.Numerics;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Maths;
+using QuizMob.Engine.UI;
+using QuizMob.Engine.UI.Text;
+
+namespace QuizMob.Scenes.Prefabs.Labels;
+
+/// <summary>
+/// A board's money label: gold 3D text face up on the board, left aligned, in the strip of the
+/// board beside the choice label; the money icon comes from the game's UI atlas.
+/// </summary>
+public sealed class MoneyLabel : IPrefab
+{
+    public const string Path = "Prefabs/MoneyText";
+    public const string AtlasPath = "Atlas/UIAtlas";
+    /// <summary>
+    /// The game centres the label 5.385 from the board's middle, so this width keeps its left
+    /// edge 0.1 clear of the choice label's rectangle.
+    /// </summary>
+    public const float Width = 2.8f;
+
+    public static readonly Color Gold = new(1f, 0.84f, 0.22f);
+
+    public IEnumerable<string> Paths => [Path];
+
+    public SceneObject Build(World world, string path)
+    {
+        var root = world.CreateUiObject("MoneyText");
+        root.Transform.LocalEulerAngles = ChoiceLabel.FaceUp;
+        root.RectTransform!.SizeDelta = new Vector2(Width, 1.6f);
+        root.AddComponent(new TextLabel
+        {
+            Color = Gold,
+            Alignment = TextAlignment.Left,
+            Wrapping = false,
+            AutoSize = true,
+            FontSizeMin = 5f,
+            FontSizeMax = 14f,
+            FontSize = 14f,
+            RaycastTarget = false,
+            SpriteAtlas = world.Resources.Load<SpriteAtlas>(AtlasPath),
+        });
+        return root;
+    }
+}
