@@ -19,7 +19,7 @@ public class LevelPreviewTests
         var game = new HeadlessGame(register: PrefabCatalog.RegisterAll, content: FileContentSource.FindDefault());
         LevelPreviewScene.Build(game.World, trapKind, strikeAfter: 0.2f);
         var struck = new HashSet<int>();
-        game.StepFrames(1);
+        game.StepFrames(2);
         GameManager.Instance!.Struck += (_, slot, _) => struck.Add(slot);
 
         game.Advance(3f);
