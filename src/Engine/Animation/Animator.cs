@@ -129,12 +129,13 @@ public sealed class Animator : Component
             from.Z + (Euler.DeltaAngle(from.Z, to.Z) * weight));
     }
 
+    /// <summary>The state's own ways out are tried before the ones from any state; the first that is ready is taken.</summary>
     private void TakeTransition()
     {
         var state = _state!;
-        if (TryTransitions(state.Transitions, state) || TryTransitions(_controller!.AnyState, state))
+        if (!TryTransitions(state.Transitions, state))
         {
-            return;
+            TryTransitions(_controller!.AnyState, state);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuizMob.Engine.Audio;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
@@ -12,7 +13,7 @@ namespace QuizMob.Scenes.Gallery;
 /// The gallery's screen UI on the 720 × 1280 reference layout, from the game's UI atlas: a title
 /// bar, and a nine-sliced card at the bottom with the picture of a follow camera (a render
 /// texture) in a sliced frame, a filling bar, a radial timer, a fading hint and a sliced button
-/// with sparkles on it; under the title, an auto-sized line of rich text with a coin drawn inline. Without the atlas the same widgets show in plain colours.
+/// with sparkles on it that cheers when pressed, over the music loop; under the title, an auto-sized line of rich text with a coin drawn inline. Without the atlas the same widgets show in plain colours.
 /// </summary>
 public static class GalleryUi
 {
@@ -81,7 +82,12 @@ public static class GalleryUi
 
         var button = Element(world, card, "Cheer button", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(565f, 100f), new Vector2(190f, 96f));
         var face = Sliced(button, atlas, "conmon_btn_green", atlas == null ? new Color(0.3f, 0.73f, 0.43f) : Color.White);
-        button.AddComponent<Button>().TargetGraphic = face;
+        var cheer = button.AddComponent<Button>();
+        cheer.TargetGraphic = face;
+        var sound = button.AddComponent(new AudioSource { Clip = world.Resources.Load<AudioClip>("Audio/Cheer") });
+        cheer.OnClick.AddListener(sound.Play);
+
+        root.AddComponent(new AudioSource { Clip = world.Resources.Load<AudioClip>("Audio/Music_1"), Loop = true, Volume = 0.3f, PlayOnAwake = true });
         Label(world, button, "Label", "Cheer!", 34f, Color.White, TextAlignment.Center);
         AddSparkles(world, button);
     }
