@@ -108,7 +108,8 @@ public sealed class NavigationSystem : IFrameSystem
 
     private static Vector3 Steer(NavAgent agent, Vector3 ground, float deltaTime)
     {
-        if (agent.Velocity.LengthSquared() <= MovingSpeedSquared)
+        // A standing agent may have been turned by others; it sets off from where it faces.
+        if (agent.HasPath && agent.Velocity.LengthSquared() <= MovingSpeedSquared)
         {
             agent.Yaw = agent.Transform.EulerAngles.Y;
         }

@@ -10,11 +10,7 @@ public sealed class BoxCollider : Collider
 
     public override Vector3 ClosestPoint(Vector3 worldPoint) => WorldBox().ClosestPoint(worldPoint);
 
-    public override bool Overlaps(Collider other)
-    {
-        var box = WorldBox();
-        return other is SphereCollider sphere ? box.Overlaps(sphere.WorldCenter, sphere.WorldRadius) : box.Overlaps(other.WorldBox());
-    }
+    public override bool Overlaps(Collider other) => BoxOverlaps(WorldBox(), other);
 
     public override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance) =>
         WorldBox().Raycast(origin, direction, maxDistance, out distance);

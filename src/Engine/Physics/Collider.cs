@@ -26,6 +26,10 @@ public abstract class Collider : Component
 
     public abstract bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance);
 
+    /// <summary>Whether a box-shaped volume meets another collider.</summary>
+    internal static bool BoxOverlaps(in OrientedBox box, Collider other) =>
+        other is SphereCollider sphere ? box.Overlaps(sphere.WorldCenter, sphere.WorldRadius) : box.Overlaps(other.WorldBox());
+
     internal OrientedBox BoxFromLocal(Vector3 localCenter, Vector3 localSize)
     {
         var transform = Transform;

@@ -42,11 +42,7 @@ public sealed class MeshCollider : Collider
 
     public override Vector3 ClosestPoint(Vector3 worldPoint) => WorldBox().ClosestPoint(worldPoint);
 
-    public override bool Overlaps(Collider other)
-    {
-        var box = WorldBox();
-        return other is SphereCollider sphere ? box.Overlaps(sphere.WorldCenter, sphere.WorldRadius) : box.Overlaps(other.WorldBox());
-    }
+    public override bool Overlaps(Collider other) => BoxOverlaps(WorldBox(), other);
 
     public override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
     {
@@ -58,7 +54,7 @@ public sealed class MeshCollider : Collider
             var a = Vector3.Transform(_vertices[_triangles[i]], matrix);
             var b = Vector3.Transform(_vertices[_triangles[i + 1]], matrix);
             var c = Vector3.Transform(_vertices[_triangles[i + 2]], matrix);
-            if (RayTriangle(origin, direction, a, b, c, out float t) && t <= maxDistance && t < distance)
+            if (RayTriangle.Intersect(origin, direction, a, b, c, out float t) && t <= maxDistance && t < distance)
             {
                 distance = t;
                 hit = true;
@@ -66,37 +62,5 @@ public sealed class MeshCollider : Collider
         }
 
         return hit;
-    }
-
-    /// <summary>Möller–Trumbore, hitting both faces.</summary>
-    private static bool RayTriangle(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, out float t)
-    {
-        t = 0f;
-        var edge1 = b - a;
-        var edge2 = c - a;
-        var p = Vector3.Cross(direction, edge2);
-        float det = Vector3.Dot(edge1, p);
-        if (MathF.Abs(det) < 1e-9f)
-        {
-            return false;
-        }
-
-        float inverse = 1f / det;
-        var s = origin - a;
-        float u = Vector3.Dot(s, p) * inverse;
-        if (u < 0f || u > 1f)
-        {
-            return false;
-        }
-
-        var q = Vector3.Cross(s, edge1);
-        float v = Vector3.Dot(direction, q) * inverse;
-        if (v < 0f || u + v > 1f)
-        {
-            return false;
-        }
-
-        t = Vector3.Dot(edge2, q) * inverse;
-        return t >= 0f;
     }
 }

@@ -294,17 +294,20 @@ public sealed class PhysicsSystem : IFrameSystem
         }
 
         bool anyTrigger = false;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && !anyTrigger; i++)
         {
-            var collider = _colliders[i];
-            anyTrigger |= collider.IsTrigger;
-            _boxes[i] = collider.WorldBox();
-            _reach[i] = _boxes[i].HalfSize.Length();
+            anyTrigger = _colliders[i].IsTrigger;
         }
 
         if (!anyTrigger)
         {
             return;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            _boxes[i] = _colliders[i].WorldBox();
+            _reach[i] = _boxes[i].HalfSize.Length();
         }
 
         for (int i = 0; i < count; i++)

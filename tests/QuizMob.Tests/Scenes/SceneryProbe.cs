@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Resources;
 using QuizMob.Scenes.Prefabs;
@@ -53,33 +54,6 @@ internal sealed class SceneryProbe
     }
 
     /// <summary>Whether the segment origin + t·direction, 0 &lt; t &lt; 1, meets the triangle.</summary>
-    private static bool Crosses(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var e1 = b - a;
-        var e2 = c - a;
-        var p = Vector3.Cross(direction, e2);
-        float det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f)
-        {
-            return false;
-        }
-
-        float inv = 1f / det;
-        var s = origin - a;
-        float u = Vector3.Dot(s, p) * inv;
-        if (u < 0f || u > 1f)
-        {
-            return false;
-        }
-
-        var q = Vector3.Cross(s, e1);
-        float v = Vector3.Dot(direction, q) * inv;
-        if (v < 0f || u + v > 1f)
-        {
-            return false;
-        }
-
-        float t = Vector3.Dot(e2, q) * inv;
-        return t > 1e-4f && t < 1f - 1e-4f;
-    }
+    private static bool Crosses(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c) =>
+        RayTriangle.Intersect(origin, direction, a, b, c, out float t) && t > 1e-4f && t < 1f - 1e-4f;
 }

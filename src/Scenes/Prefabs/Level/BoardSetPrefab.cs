@@ -7,6 +7,7 @@ using QuizMob.Engine.Tweening;
 using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
+using QuizMob.Scenes.Prefabs.Scenes;
 
 namespace QuizMob.Scenes.Prefabs.Level;
 
@@ -19,11 +20,14 @@ namespace QuizMob.Scenes.Prefabs.Level;
 public sealed class BoardSetPrefab : IPrefab
 {
     public const string Path = "Prefabs/Sets/BoardSet";
-    public const float PanelY = 7f - (1.084f / 2f);
+    public const float PanelY = LevelLayout.FloorY - (LevelLayout.BoardThickness / 2f);
+    private const float FourChoiceWidth = 4.65f;
     public const float RiseTime = 0.1f;
     public const float TopTime = 0.4f;
 
-    private static readonly Lazy<Mesh> Panel = new(() => TexturedBox.Build("BoardPanel", new Vector3(14.77f, 1.084f, 4.65f)));
+    private static readonly Vector3 PanelSize = new(LevelLayout.BoardLength, LevelLayout.BoardThickness, FourChoiceWidth);
+
+    private static readonly Lazy<Mesh> Panel = new(() => TexturedBox.Build("BoardPanel", PanelSize));
 
     private static readonly Lazy<Mesh> Spring = Parts.Model("BoardSpring", b =>
     {
@@ -55,7 +59,7 @@ public sealed class BoardSetPrefab : IPrefab
         var board = Parts.Show(world, "Board", root.Transform, Panel.Value, new Vector3(0f, PanelY, 0f), new Material("Board") { DoubleSided = true });
         board.Tag = Character.PanelTag;
         board.Layer = Layers.NameToLayer("Board");
-        board.AddComponent(new BoxCollider { Size = new Vector3(14.77f, 1.084f, 4.65f) });
+        board.AddComponent(new BoxCollider { Size = PanelSize });
         set.board = board;
 
         var sign = Parts.Show(world, "FalsePlane", board.Transform, Sign.Value, new Vector3(0f, 0f, 0.58f));
