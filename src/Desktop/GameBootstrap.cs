@@ -58,13 +58,19 @@ public static class GameBootstrap
     }
 
     /// <summary>
-    /// Registers the scenes of the build and asks for the one named on the command line, if any;
-    /// false (with the reason logged) when no scene has that name.
+    /// Registers the scenes of the build and asks for the one named on the command line, else the
+    /// boot scene; false (with the reason logged) when no scene has that name.
     /// </summary>
     public static bool OpenScenes(World world, string? sceneName, Log log)
     {
         SceneCatalog.RegisterAll(world);
-        if (sceneName == null || SceneCatalog.TryLoad(world, sceneName))
+        if (sceneName == null)
+        {
+            world.LoadScene(Scenes.Main.BootScene.BuildIndex);
+            return true;
+        }
+
+        if (SceneCatalog.TryLoad(world, sceneName))
         {
             return true;
         }

@@ -1,0 +1,11 @@
+using QuizMob.Engine.Core;
+
+namespace QuizMob.Game.Select;
+
+/// <summary>A look shown on a posable character: on the store's stage and in the select world.</summary>
+public sealed class DisplayCharacter : Component
+{
+    public int index;
+
+    public void Init(int lookIndex, bool isStore) => index = lookIndex;
+}
