@@ -72,6 +72,11 @@ public static class Program
                 return 2;
             }
 
+            if (options.Autoplay)
+            {
+                QuizMob.Scenes.Autoplay.PlayerBot.Start(world);
+            }
+
             using var game = new QuizMobGame(world, host, options, log, audio);
             game.Run();
             log.Info($"QuizMob stopped with exit code {game.ExitCode}.");

@@ -11,7 +11,8 @@ namespace QuizMob.Scenes.Main;
 /// <summary>
 /// The UI root with every screen as a child. The sibling order is the drawing order and the order
 /// the back key walks from the top: the level HUD and the select view at the bottom, the screens
-/// that cover them, the currency bar, the pop-ups above what they cover, then the banner band, the
+/// that cover them, the currency bar, the pop-ups above what they cover with the offline reward
+/// (the launch's own offer, which holds the back key) above them all, then the banner band, the
 /// curtain and the loading screen on top.
 /// </summary>
 public static class UiRoot
@@ -34,12 +35,12 @@ public static class UiRoot
         screens.vendingRoot = PlainScreen.Build<VendingRoot>(root, "VendingRoot");
         screens.finishRoot = PlainScreen.Build<FinishRoot>(root, "FinishRoot");
         screens.currencyRoot = PlainScreen.Build<CurrencyRoot>(root, "CurrencyRoot");
-        screens.rewardPopRoot = PlainScreen.Build<RewardPopRoot>(root, "RewardPopRoot");
         screens.offerPopRoot = PopupLayout.Build<OfferPopRoot>(root, atlases, "OfferPopRoot", "Free prop", "Watch a video for one more.").Pop;
         screens.preRateRoot = RatingPopups.PreRate(root, atlases, screens);
         screens.rateRoot = RatingPopups.Rate(root, atlases, screens);
         screens.feedbackRoot = RatingPopups.Feedback(root, atlases);
         screens.exitRoot = RatingPopups.Exit(root, atlases, screens);
+        screens.rewardPopRoot = PlainScreen.Build<RewardPopRoot>(root, "RewardPopRoot");
         screens.bannerBg = BannerBand(root);
         screens.animator = Curtain.Build(root);
         screens.loadingRoot = LoadingScreenLayout.Build(root, atlases);

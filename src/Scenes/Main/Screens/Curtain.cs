@@ -30,6 +30,7 @@ public static class Curtain
         controller.Add(UIManager.CoverOpenState, Slide(0f, PanelHeight));
         var animator = node.AddComponent<Animator>();
         animator.Controller = controller;
+        node.SetActive(false);
         return animator;
     }
 
