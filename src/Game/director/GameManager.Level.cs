@@ -19,6 +19,26 @@ public sealed partial class GameManager
 
     public void touchUpBoard(int index) => isTouchBoards[index] = false;
 
+    public void Skip()
+    {
+    }
+
+    public void Rally()
+    {
+    }
+
+    public void Hint()
+    {
+    }
+
+    public void TouchButtonZoom()
+    {
+    }
+
+    public void TouchScreenZoom()
+    {
+    }
+
     private void TickLevel()
     {
     }

@@ -109,6 +109,7 @@ public sealed partial class GameManager
         }
 
         TickLevel();
+        UpdateGuide();
     }
 
     /// <summary>Builds the level scene for the saved theme and the current trap kind.</summary>

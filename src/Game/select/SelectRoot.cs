@@ -6,4 +6,16 @@ public sealed class SelectRoot : QuizMob.Game.Screens.BaseRoot
     public override void Open() => SceneObject.SetActive(true);
 
     public override void Close() => SceneObject.SetActive(false);
+
+    public void UpdateUI()
+    {
+    }
+
+    public void ShowLock()
+    {
+    }
+
+    public void HideLock()
+    {
+    }
 }
