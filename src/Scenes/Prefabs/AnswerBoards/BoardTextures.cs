@@ -31,8 +31,8 @@ public abstract class BoardTextures : IAssetProvider
 
     public void AddTo(World world)
     {
-        world.Resources.Add(NormalPath, _normal.Value);
-        world.Resources.Add(RightPath, _right.Value);
-        world.Resources.Add(WrongPath, _wrong.Value);
+        world.Resources.AddDeferred(NormalPath, () => _normal.Value);
+        world.Resources.AddDeferred(RightPath, () => _right.Value);
+        world.Resources.AddDeferred(WrongPath, () => _wrong.Value);
     }
 }
