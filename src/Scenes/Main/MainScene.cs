@@ -51,9 +51,7 @@ public static class MainScene
         var stage = world.CreateObject("CharacterScene");
         var display = stage.AddComponent<DisplayCharacter>();
         stage.SetActive(false);
-        var selectWorld = world.CreateObject("SelectScene");
-        var scroller = selectWorld.AddComponent<CameraController>();
-        selectWorld.SetActive(false);
+        var (scroller, badgeCanvas) = SelectWorld.Build(world);
 
         var audio = world.CreateObject("AudioManager");
         audio.AddComponent<AudioManager>();
@@ -76,7 +74,7 @@ public static class MainScene
             displayCharacter = display,
         });
 
-        UiRoot.Build(world);
+        UiRoot.Build(world).selectCanvas = badgeCanvas;
         world.CreateObject("EventSystem").AddComponent<EventSystem>();
     }
 
