@@ -26,16 +26,16 @@ public sealed class OrnamentPrefab : IPrefab
     {
         var root = world.CreateObject("Ornament");
         SceneryObjects.AddMesh(world, root.Transform, "Village", Village.Value, Parts.Painted);
-        Spline(world, root, new Vector3(-8f, 0f, -6f), new Vector3(-8.5f, 0f, -30f), new Vector3(-7.5f, 0f, -55f));
-        Spline(world, root, new Vector3(7.5f, 0f, -62f), new Vector3(8.5f, 0f, -88f), new Vector3(7.8f, 0f, -114f));
-        Spline(world, root, new Vector3(-7.8f, 0f, -78f));
-        Spline(world, root, new Vector3(7.6f, 0f, -20f));
-        Spline(world, root, new Vector3(-8.2f, 0f, -102f));
+        AddSpline(world, root, new Vector3(-8f, 0f, -6f), new Vector3(-8.5f, 0f, -30f), new Vector3(-7.5f, 0f, -55f));
+        AddSpline(world, root, new Vector3(7.5f, 0f, -62f), new Vector3(8.5f, 0f, -88f), new Vector3(7.8f, 0f, -114f));
+        AddSpline(world, root, new Vector3(-7.8f, 0f, -78f));
+        AddSpline(world, root, new Vector3(7.6f, 0f, -20f));
+        AddSpline(world, root, new Vector3(-8.2f, 0f, -102f));
         return root;
     }
 
     /// <summary>A spline that starts at its object: a lane with several points, or one spot to stand on.</summary>
-    private static void Spline(World world, SceneObject root, params Vector3[] points)
+    private static void AddSpline(World world, SceneObject root, params Vector3[] points)
     {
         var holder = world.CreateObject("Spline", root.Transform);
         holder.Transform.LocalPosition = points[0];
