@@ -1,3 +1,5 @@
+using QuizMob.Engine.UI;
+
 namespace QuizMob.Engine.Core;
 
 /// <summary>

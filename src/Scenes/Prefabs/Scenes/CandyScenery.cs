@@ -1,3 +1,4 @@
+using QuizMob.Game.Director;
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
@@ -13,7 +14,7 @@ namespace QuizMob.Scenes.Prefabs.Scenes;
 /// </summary>
 public static class CandyScenery
 {
-    private const float Y = LevelLayout.FloorY;
+    private const float Y = GameManager.FloorY;
     private const float BackZ = -24f;
     private const float FrontWallZ = 18f;
 

@@ -1,3 +1,4 @@
+using QuizMob.Game.Director;
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
@@ -14,7 +15,7 @@ namespace QuizMob.Scenes.Prefabs.Scenes;
 /// </summary>
 public static class MeadowScenery
 {
-    private const float Y = LevelLayout.FloorY;
+    private const float Y = GameManager.FloorY;
     private const float BackZ = -24f;
     private const float FrontFenceZ = 18f;
 

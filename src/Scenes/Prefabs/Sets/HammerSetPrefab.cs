@@ -6,7 +6,7 @@ using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
-namespace QuizMob.Scenes.Prefabs.Level;
+namespace QuizMob.Scenes.Prefabs.Sets;
 
 /// <summary>
 /// A giant mallet on a post at the board's far end. Raised, it stands nearly upright; swung to

@@ -6,7 +6,7 @@ using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
-namespace QuizMob.Scenes.Prefabs.Level;
+namespace QuizMob.Scenes.Prefabs.Sets;
 
 /// <summary>A low cannon whose ball rolls straight across the board as it fires.</summary>
 public sealed class CannonSetPrefab : IPrefab

@@ -3,8 +3,9 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
+using QuizMob.Game.Director;
 
-namespace QuizMob.Scenes.Prefabs.Labels;
+namespace QuizMob.Scenes.Prefabs;
 
 /// <summary>
 /// A board's money label: gold 3D text face up on the board, left aligned, in the strip of the
@@ -15,8 +16,8 @@ public sealed class MoneyLabel : IPrefab
     public const string Path = "Prefabs/MoneyText";
     public const string AtlasPath = "Atlas/UIAtlas";
     /// <summary>
-    /// The game centres the label 5.385 from the board's middle, so this width keeps its left
-    /// edge 0.1 clear of the choice label's rectangle.
+    /// The game puts the label <see cref="GameManager.MoneyLabelOffsetX"/> from the board's middle,
+    /// so this width keeps its left edge 0.1 clear of the choice label's rectangle.
     /// </summary>
     public const float Width = 2.8f;
 

@@ -7,9 +7,10 @@ using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
+using QuizMob.Scenes.Prefabs.Effects;
 using QuizMob.Scenes.Prefabs.Kit;
 
-namespace QuizMob.Scenes.Prefabs.Level;
+namespace QuizMob.Scenes.Prefabs.Sets;
 
 /// <summary>
 /// A cannon on a tower beyond the board's end. Its ball waits in the muzzle; the shot's impulse
@@ -82,7 +83,7 @@ public sealed class CannonSet1Prefab : IPrefab
         shell.AddComponent(new SphereCollider { Radius = 0.6f, IsTrigger = true });
         set.shell = shell.AddComponent(new PhysicsBody { IsKinematic = true, Mass = ShellMass });
         set.cannonCollider = shell.AddComponent<CannonCollider>();
-        set.fireEffect = Effects.Burst(world, "Fire", root.Transform, BarrelAt + new Vector3(1.2f, 0.4f, 0f), Color.FromBytes(0xFF, 0x9F, 0x1C), 24, 6f, 0.5f, lifetime: 0.5f);
+        set.fireEffect = EffectKit.Burst(world, "Fire", root.Transform, BarrelAt + new Vector3(1.2f, 0.4f, 0f), Color.FromBytes(0xFF, 0x9F, 0x1C), 24, 6f, 0.5f, lifetime: 0.5f);
         return root;
     }
 

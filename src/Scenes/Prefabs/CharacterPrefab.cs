@@ -9,9 +9,10 @@ using QuizMob.Engine.UI.Text;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
+using QuizMob.Scenes.Prefabs.Effects;
 using QuizMob.Scenes.Prefabs.Kit;
 
-namespace QuizMob.Scenes.Prefabs.Crowd;
+namespace QuizMob.Scenes.Prefabs;
 
 /// <summary>
 /// A crowd runner without its look: the skeleton (scaled to the level's size) with its bone
@@ -55,12 +56,12 @@ public sealed class CharacterPrefab : IPrefab
 
         var character = root.AddComponent<Character>();
         var body = root.Transform;
-        character.displayEffect = Effects.Burst(world, "DisplayEffect", body, new Vector3(0f, 0.9f, 0f), Color.FromBytes(0x7C, 0xF3, 0xFF), 24, 4f, 0.25f);
-        character.moneyEffect = Effects.Burst(world, "MoneyEffect", body, new Vector3(0f, 1.8f, 0f), Color.FromBytes(0xFF, 0xC8, 0x3D), 12, 3f, 0.22f);
+        character.displayEffect = EffectKit.Burst(world, "DisplayEffect", body, new Vector3(0f, 0.9f, 0f), Color.FromBytes(0x7C, 0xF3, 0xFF), 24, 4f, 0.25f);
+        character.moneyEffect = EffectKit.Burst(world, "MoneyEffect", body, new Vector3(0f, 1.8f, 0f), Color.FromBytes(0xFF, 0xC8, 0x3D), 12, 3f, 0.22f);
         character.jetEffects = new ParticleEffect[SplashColors.Length];
         for (int i = 0; i < SplashColors.Length; i++)
         {
-            character.jetEffects[i] = Effects.Burst(world, "Jet" + i, body, new Vector3(0f, 0.9f, 0f), SplashColors[i], 30, 7f, 0.35f, lifetime: 0.9f);
+            character.jetEffects[i] = EffectKit.Burst(world, "Jet" + i, body, new Vector3(0f, 0.9f, 0f), SplashColors[i], 30, 7f, 0.35f, lifetime: 0.9f);
         }
 
         var labelHolder = world.CreateObject("PayLabel", body);

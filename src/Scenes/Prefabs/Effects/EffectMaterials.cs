@@ -1,7 +1,7 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
 
-namespace QuizMob.Scenes.Prefabs.Particles;
+namespace QuizMob.Scenes.Prefabs.Effects;
 
 /// <summary>Materials of particle effects: one of the particle pictures, blended normally or added for glows.</summary>
 public static class EffectMaterials

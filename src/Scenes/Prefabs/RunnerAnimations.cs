@@ -1,7 +1,7 @@
 using QuizMob.Engine.Animation;
 using QuizMob.Engine.Tweening;
 
-namespace QuizMob.Scenes.Prefabs.Crowd;
+namespace QuizMob.Scenes.Prefabs;
 
 /// <summary>
 /// The runner's animation player: a breathing stand ("stop"), a run ("run02") and five fidgets

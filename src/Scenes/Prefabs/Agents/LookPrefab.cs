@@ -5,7 +5,7 @@ using QuizMob.Game.Services;
 using QuizMob.Scenes.Looks;
 using QuizMob.Scenes.Meshes;
 
-namespace QuizMob.Scenes.Prefabs.Crowd;
+namespace QuizMob.Scenes.Prefabs.Agents;
 
 /// <summary>
 /// The 18 look models: a skinned mesh and the names of the bones it needs. The mesh and its

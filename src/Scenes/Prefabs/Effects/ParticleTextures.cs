@@ -4,7 +4,7 @@ using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Scenes.Textures;
 
-namespace QuizMob.Scenes.Prefabs.Particles;
+namespace QuizMob.Scenes.Prefabs.Effects;
 
 /// <summary>
 /// The particle pictures of the effects, white (or gold, for coins) so the particle colours tint

@@ -3,8 +3,9 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
+using QuizMob.Game.Director;
 
-namespace QuizMob.Scenes.Prefabs.Labels;
+namespace QuizMob.Scenes.Prefabs;
 
 /// <summary>
 /// A board's choice label: 3D white text lying face up on the board, turned so that it reads
@@ -25,7 +26,7 @@ public sealed class ChoiceLabel : IPrefab
     {
         var root = world.CreateUiObject("text");
         root.Transform.LocalEulerAngles = FaceUp;
-        root.RectTransform!.SizeDelta = new Vector2(10.77f, 3.65f);
+        root.RectTransform!.SizeDelta = new Vector2(GameManager.ChoiceLabelWidth, GameManager.BOARD_WIDTH - 1f);
         root.AddComponent(new TextLabel
         {
             Color = Color.White,

@@ -6,7 +6,7 @@ using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
-namespace QuizMob.Scenes.Prefabs.Level;
+namespace QuizMob.Scenes.Prefabs.Sets;
 
 /// <summary>A boxing glove on a telescopic rod that shoots across the board at a runner's height.</summary>
 public sealed class BoxingSetPrefab : IPrefab

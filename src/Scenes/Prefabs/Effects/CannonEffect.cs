@@ -3,7 +3,7 @@ using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 
-namespace QuizMob.Scenes.Prefabs.Particles;
+namespace QuizMob.Scenes.Prefabs.Effects;
 
 /// <summary>The cannon ball's hit: a flash, a spray of sparks and a cloud of dark smoke that rolls out and thins.</summary>
 public sealed class CannonEffect : IPrefab

@@ -3,7 +3,7 @@ using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 
-namespace QuizMob.Scenes.Prefabs.Particles;
+namespace QuizMob.Scenes.Prefabs.Effects;
 
 /// <summary>The hammer's hit: a ring of dust puffing out along the board and a spray of little stars, gone in 0.8 s.</summary>
 public sealed class SoftBodySlam : IPrefab

@@ -7,7 +7,7 @@ using QuizMob.Game.State;
 using QuizMob.Scenes.Prefabs;
 using QuizMob.Tests.Harness;
 
-namespace QuizMob.Tests.Scenes;
+namespace QuizMob.Tests.Game.Director;
 
 /// <summary>A world with the game's real templates, catalogue and pools, a director and the level's floor.</summary>
 internal sealed class LevelFixture

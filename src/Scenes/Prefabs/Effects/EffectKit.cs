@@ -3,10 +3,10 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 
-namespace QuizMob.Scenes.Prefabs.Kit;
+namespace QuizMob.Scenes.Prefabs.Effects;
 
 /// <summary>Small particle effects the templates share.</summary>
-public static class Effects
+public static class EffectKit
 {
     /// <summary>A one-shot burst of coloured bits flying out and falling.</summary>
     public static ParticleEffect Burst(World world, string name, Transform parent, Vector3 at, Color color, int count, float speed, float size, float lifetime = 0.7f)

@@ -6,7 +6,7 @@ using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
-namespace QuizMob.Scenes.Prefabs.Level;
+namespace QuizMob.Scenes.Prefabs.Sets;
 
 /// <summary>A big fan at the board's end whose blast, shown as a stream of wind streaks, blows the board clear.</summary>
 public sealed class FanSetPrefab : IPrefab

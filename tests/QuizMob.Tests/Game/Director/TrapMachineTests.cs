@@ -4,7 +4,7 @@ using QuizMob.Engine.Maths;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 
-namespace QuizMob.Tests.Scenes;
+namespace QuizMob.Tests.Game.Director;
 
 public class TrapMachineTests
 {

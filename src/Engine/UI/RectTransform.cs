@@ -1,7 +1,8 @@
 using System.Numerics;
+using QuizMob.Engine.Core;
 using QuizMob.Engine.UI;
 
-namespace QuizMob.Engine.Core;
+namespace QuizMob.Engine.UI;
 
 /// <summary>
 /// The transform of a UI element: a rectangle placed by anchors in its parent's rectangle.

@@ -1,11 +1,11 @@
+using QuizMob.Game.Director;
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
-using QuizMob.Scenes.Prefabs.Scenes;
 
-namespace QuizMob.Scenes.Prefabs.Particles;
+namespace QuizMob.Scenes.Prefabs.Effects;
 
 /// <summary>
 /// Coins raining onto the right board after a perfect answer, with golden glints over it. The
@@ -21,7 +21,7 @@ public sealed class BoardDropMoney : IPrefab
     public const float CoinHeight = 4.5f;
 
     /// <summary>From the effect's origin down to the board's top, where the game places it.</summary>
-    public const float DropToBoard = 2f - (LevelLayout.BoardThickness * 0.5f);
+    public const float DropToBoard = 2f - (GameManager.BOARD_HEIGHT * 0.5f);
 
     private const float FallSpeed = 2.75f;
 

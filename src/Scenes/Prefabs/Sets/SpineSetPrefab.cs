@@ -4,14 +4,14 @@ using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
-namespace QuizMob.Scenes.Prefabs.Level;
+namespace QuizMob.Scenes.Prefabs.Sets;
 
 /// <summary>Rows of spikes sunk under the board, one group for each board width (four, three and two choices).</summary>
 public sealed class SpineSetPrefab : IPrefab
 {
     public const string Path = "Prefabs/Sets/SpineSet";
 
-    private static readonly float[] Widths = [4.65f, 6.65f, 10.65f];
+    private static readonly float[] Widths = [GameManager.BoardWidthFor(4), GameManager.BoardWidthFor(3), GameManager.BoardWidthFor(2)];
 
     public IEnumerable<string> Paths => [Path];
 

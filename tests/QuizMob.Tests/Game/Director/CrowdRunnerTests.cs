@@ -5,7 +5,7 @@ using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
 
-namespace QuizMob.Tests.Scenes;
+namespace QuizMob.Tests.Game.Director;
 
 public class CrowdRunnerTests
 {
@@ -14,7 +14,7 @@ public class CrowdRunnerTests
     [Fact]
     public void A_runner_sent_to_a_board_arrives_then_stands_and_fidgets_in_turn()
     {
-        var runner = _level.TakeRunner(new Vector3(0f, 7f, -12f));
+        var runner = _level.TakeRunner(GameManager.AGENT_POSITION_CENTRE);
         _level.Game.StepFrames(1);
 
         runner.agent!.SetDestination(new Vector3(2f, 7f, 11f));
@@ -43,7 +43,7 @@ public class CrowdRunnerTests
     [Fact]
     public void Calling_idle_on_a_runner_that_is_not_running_changes_nothing()
     {
-        var runner = _level.TakeRunner(new Vector3(0f, 7f, -12f));
+        var runner = _level.TakeRunner(GameManager.AGENT_POSITION_CENTRE);
         _level.Game.StepFrames(1);
         string? state = runner.animator!.CurrentStateName;
         runner.Idle();
@@ -57,7 +57,7 @@ public class CrowdRunnerTests
     public void Changing_the_worn_look_returns_the_old_model_to_its_pool_and_binds_the_new_one_to_the_skeleton()
     {
         GameData.Instance.SetCharacterIndex(5);
-        var runner = _level.TakeRunner(new Vector3(0f, 7f, -12f));
+        var runner = _level.TakeRunner(GameManager.AGENT_POSITION_CENTRE);
         var lookFive = runner.child!;
         Assert.Same(runner.Transform, lookFive.Transform.Parent);
 
@@ -85,7 +85,7 @@ public class CrowdRunnerTests
         model.GetComponent<BoneSave>()!.list.Insert(2, "Tail.Tip");
         ObjectManager.Instance.agentPools[3].Recycle(model);
 
-        var runner = _level.TakeRunner(new Vector3(0f, 7f, -12f));
+        var runner = _level.TakeRunner(GameManager.AGENT_POSITION_CENTRE);
 
         Assert.True(_level.Game.Log.Contains(LogLevel.Error, "Find bone erro=Tail.Tip"));
         Assert.Equal(runner.td!.boneList.Count, runner.child!.GetComponent<SkinnedMeshRenderer>()!.Bones.Length);
@@ -102,7 +102,7 @@ public class CrowdRunnerTests
     public void Knocking_a_runner_out_plays_the_splash_of_its_looks_colour(int look, int splash)
     {
         GameData.Instance.SetCharacterIndex(look);
-        var runner = _level.TakeRunner(new Vector3(0f, 7f, -12f));
+        var runner = _level.TakeRunner(GameManager.AGENT_POSITION_CENTRE);
 
         runner.Die();
 
@@ -116,7 +116,7 @@ public class CrowdRunnerTests
     [Fact]
     public void A_paid_runner_shows_its_pay_and_only_a_strong_device_adds_sparkles()
     {
-        var runner = _level.TakeRunner(new Vector3(0f, 7f, -12f));
+        var runner = _level.TakeRunner(GameManager.AGENT_POSITION_CENTRE);
         _level.Director.phoneLevel = 1;
 
         runner.Money();

@@ -7,25 +7,23 @@ using QuizMob.Engine.Tweening;
 using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
-using QuizMob.Scenes.Prefabs.Scenes;
 
-namespace QuizMob.Scenes.Prefabs.Level;
+namespace QuizMob.Scenes.Prefabs.Sets;
 
 /// <summary>
-/// An answer board: a panel 14.77 long, 1.084 thick and 4.65 wide whose top lies on the level's
-/// floor (y = 7), a "wrong" sign, springs under it for the levels where the board throws its
+/// An answer board: a panel of the level's board length, height and four-choice width whose top
+/// lies on the level's floor, a "wrong" sign, springs under it for the levels where the board throws its
 /// runners itself, and the rest ("anim01") and throw ("anim02": Rise as it leaves, Top at its
 /// highest point) animations.
 /// </summary>
 public sealed class BoardSetPrefab : IPrefab
 {
     public const string Path = "Prefabs/Sets/BoardSet";
-    public const float PanelY = LevelLayout.FloorY - (LevelLayout.BoardThickness / 2f);
-    private const float FourChoiceWidth = 4.65f;
+    public const float PanelY = GameManager.FloorY - (GameManager.BOARD_HEIGHT / 2f);
     public const float RiseTime = 0.1f;
     public const float TopTime = 0.4f;
 
-    private static readonly Vector3 PanelSize = new(LevelLayout.BoardLength, LevelLayout.BoardThickness, FourChoiceWidth);
+    private static readonly Vector3 PanelSize = new(GameManager.BOARD_LENGTH, GameManager.BOARD_HEIGHT, GameManager.BOARD_WIDTH);
 
     private static readonly Lazy<Mesh> Panel = new(() => TexturedBox.Build("BoardPanel", PanelSize));
 
