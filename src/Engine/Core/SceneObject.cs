@@ -75,6 +75,7 @@ public sealed class SceneObject : ILifetime
 
         component.Attach(this);
         _components.Add(component);
+        World.NoteFindableChange();
         World.RegisterComponent(component);
         if (ActiveInHierarchy)
         {
@@ -230,6 +231,11 @@ public sealed class SceneObject : ILifetime
         }
 
         ActiveInHierarchy = active;
+        if (active)
+        {
+            World.NoteFindableChange();
+        }
+
         for (int i = 0; i < _components.Count; i++)
         {
             var component = _components[i];

@@ -34,7 +34,11 @@ public sealed class ClipSet : Component
 
     public void Clip()
     {
-        var tuning = AnimationValue.Tuning;
+        if (AnimationValue.Instance is not { } tuning)
+        {
+            return;
+        }
+
         float time = tuning.clip_time;
         var curve = tuning.curve_clip;
         foreach (var splint in new[] { splint_left, splint_right })

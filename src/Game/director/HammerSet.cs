@@ -33,12 +33,11 @@ public sealed class HammerSet : BaseSet
 
     public override void Do()
     {
-        if (hammer == null)
+        if (hammer == null || AnimationValue.Instance is not { } tuning)
         {
             return;
         }
 
-        var tuning = AnimationValue.Tuning;
         hammer.TweenLocalRotation(new Vector3(0f, 0f, -85f), tuning.clip_time)
             .SetEase(tuning.curve_clip)
             .OnComplete(() => isDo = false);
