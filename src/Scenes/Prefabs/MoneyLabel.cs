@@ -4,6 +4,7 @@ using QuizMob.Engine.Maths;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Prefabs;
 
@@ -14,7 +15,6 @@ namespace QuizMob.Scenes.Prefabs;
 public sealed class MoneyLabel : IPrefab
 {
     public const string Path = "Prefabs/MoneyText";
-    public const string AtlasPath = "Atlas/UIAtlas";
     /// <summary>
     /// The game puts the label <see cref="GameManager.MoneyLabelOffsetX"/> from the board's middle,
     /// so this width keeps its left edge 0.1 clear of the choice label's rectangle.
@@ -40,7 +40,7 @@ public sealed class MoneyLabel : IPrefab
             FontSizeMax = 14f,
             FontSize = 14f,
             RaycastTarget = false,
-            SpriteAtlas = world.Resources.Load<SpriteAtlas>(AtlasPath),
+            SpriteAtlas = world.Resources.Load<SpriteAtlas>(ResourceManager.UIATLAS_PATH),
         });
         return root;
     }
