@@ -12,6 +12,7 @@ public sealed class SceneObject : ILifetime
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private int _layer;
 
     internal SceneObject(World world, string name, bool isRect)
     {
@@ -26,8 +27,23 @@ public sealed class SceneObject : ILifetime
 
     public string Tag { get; set; } = Untagged;
 
-    /// <summary>Drawing layer 0 to 31 (see <see cref="Layers"/>).</summary>
-    public int Layer { get; set; }
+    /// <summary>
+    /// Drawing layer 0 to 31 (see <see cref="Layers"/>). Anything else, such as the −1 of a layer
+    /// name nobody defined, is refused at once rather than drawing the object nowhere.
+    /// </summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (value is < 0 or >= Layers.Count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"'{Name}' cannot go on layer {value}: layers are 0 to {Layers.Count - 1}.");
+            }
+
+            _layer = value;
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -111,7 +111,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>For the renderer: takes the pending requests, answering whether there were any.</summary>
-    public bool TakeRenderRequest()
+    internal bool TakeRenderRequest()
     {
         bool any = _renderRequests > 0;
         _renderRequests = 0;

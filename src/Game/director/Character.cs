@@ -21,7 +21,6 @@ public sealed class Character : Component
 {
     public const string AgentTag = "Agent";
     public const string PanelTag = "TPanel";
-    public const string AgentLayer = "Agent";
 
     /// <summary>Per look, which death splash colour it leaves.</summary>
     public static readonly int[] color_index = [3, 2, 3, 3, 1, 3, 1, 1, 2, 3, 3, 2, 3, 0, 3, 1, 0, 1];
@@ -77,7 +76,7 @@ public sealed class Character : Component
 
         idle_num = World.Random.Range(0, 2);
         Invoke(TrueIdle, World.Random.Range(0f, 5f));
-        int layer = Layers.NameToLayer(AgentLayer);
+        int layer = GameLayers.Agent;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).SceneObject.Layer = layer;
@@ -112,7 +111,7 @@ public sealed class Character : Component
 
         child.SetActive(true);
         child.Transform.SetParent(Transform, worldPositionStays: false);
-        child.Layer = Layers.NameToLayer(AgentLayer);
+        child.Layer = GameLayers.Agent;
         BindSkin(child);
     }
 

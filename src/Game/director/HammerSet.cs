@@ -13,10 +13,7 @@ public sealed class HammerSet : BaseSet
     public override void Init(int index)
     {
         FaceSlot(index);
-        if (hammerCollider != null)
-        {
-            hammerCollider.index = index;
-        }
+        hammerCollider?.Init(index);
     }
 
     /// <summary>Raises the hammer for the next question.</summary>

@@ -41,7 +41,7 @@ public sealed class CharacterPrefab : IPrefab
     {
         var root = world.CreateObject("Character");
         root.Tag = Character.AgentTag;
-        root.Layer = Layers.NameToLayer(Character.AgentLayer);
+        root.Layer = GameLayers.Agent;
 
         var rig = world.CreateObject("Rig", root.Transform);
         rig.Transform.LocalScale = new Vector3(RigScale);

@@ -5,6 +5,7 @@ using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
@@ -56,7 +57,7 @@ public sealed class BoardSetPrefab : IPrefab
 
         var board = Parts.Show(world, "Board", root.Transform, Panel.Value, new Vector3(0f, PanelY, 0f), new Material("Board") { DoubleSided = true });
         board.Tag = Character.PanelTag;
-        board.Layer = Layers.NameToLayer("Board");
+        board.Layer = GameLayers.Board;
         board.AddComponent(new BoxCollider { Size = PanelSize });
         set.board = board;
 
