@@ -25,7 +25,12 @@ public sealed class Character : Component
     /// <summary>Per look, which death splash colour it leaves.</summary>
     public static readonly int[] color_index = [3, 2, 3, 3, 1, 3, 1, 1, 2, 3, 3, 2, 3, 0, 3, 1, 0, 1];
 
-    private static readonly string[] IdleTriggers = ["idle01", "idle02", "idle03", "idle04", "idle05"];
+    /// <summary>The stand, both a state and the trigger that returns to it.</summary>
+    public const string StopState = "stop";
+    public const string RunState = "run02";
+
+    /// <summary>The five fidgets, one trigger each.</summary>
+    public static readonly IReadOnlyList<string> IdleTriggers = ["idle01", "idle02", "idle03", "idle04", "idle05"];
 
     public Animator? animator;
     public NavAgent? agent;
@@ -122,7 +127,7 @@ public sealed class Character : Component
         isRun = true;
         if (StrongDevice)
         {
-            animator?.Play("run02");
+            animator?.Play(RunState);
         }
     }
 
@@ -258,11 +263,11 @@ public sealed class Character : Component
         isIdle = false;
         if (isRun)
         {
-            animator?.Play("stop");
+            animator?.Play(StopState);
         }
         else
         {
-            animator?.SetTrigger("stop");
+            animator?.SetTrigger(StopState);
         }
 
         if (StrongDevice)

@@ -21,7 +21,7 @@ namespace QuizMob.Scenes.Prefabs;
 /// </summary>
 public sealed class CharacterPrefab : IPrefab
 {
-    public const string Path = "Prefabs/Character";
+    public const string Path = ResourceManager.CHARACTER_PATH;
 
     /// <summary>The runner model is about 1.1 units tall; the crowd runs 1.8 tall.</summary>
     public const float RigScale = 1.6f;

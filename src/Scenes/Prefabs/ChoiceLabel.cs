@@ -4,6 +4,7 @@ using QuizMob.Engine.Maths;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Prefabs;
 
@@ -14,7 +15,7 @@ namespace QuizMob.Scenes.Prefabs;
 /// </summary>
 public sealed class ChoiceLabel : IPrefab
 {
-    public const string Path = "Prefabs/text";
+    public const string Path = ResourceManager.TEXT_PATH;
     public const float MaxFontSize = 24f;
 
     /// <summary>Turns a label's face up, read from the camera's side of the level (+z, looking towards −z).</summary>

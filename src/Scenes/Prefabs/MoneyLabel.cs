@@ -14,7 +14,7 @@ namespace QuizMob.Scenes.Prefabs;
 /// </summary>
 public sealed class MoneyLabel : IPrefab
 {
-    public const string Path = "Prefabs/MoneyText";
+    public const string Path = ResourceManager.MONEY_TEXT_PATH;
     /// <summary>
     /// The game puts the label <see cref="GameManager.MoneyLabelOffsetX"/> from the board's middle,
     /// so this width keeps its left edge 0.1 clear of the choice label's rectangle.

@@ -1,5 +1,6 @@
 using QuizMob.Engine.Animation;
 using QuizMob.Engine.Tweening;
+using QuizMob.Game.Director;
 
 namespace QuizMob.Scenes.Prefabs;
 
@@ -22,33 +23,32 @@ public static class RunnerAnimations
     private const string ShinRight = LegRight + "/LowerLeg.R";
     private const float Blend = 0.15f;
 
-    public static readonly string[] IdleStates = ["idle01", "idle02", "idle03", "idle04", "idle05"];
-
     public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build()
     {
-        var controller = new AnimatorController("stop");
-        var stop = controller.Add("stop", Stand());
-        controller.Add("run02", Run());
+        var controller = new AnimatorController(Character.StopState);
+        var stop = controller.Add(Character.StopState, Stand());
+        controller.Add(Character.RunState, Run());
         var fidgets = new[] { Wave(), Hop(), LookAround(), Stretch(), Dance() };
         for (int i = 0; i < fidgets.Length; i++)
         {
-            stop.To(new AnimatorTransition(IdleStates[i], Trigger: IdleStates[i], Duration: Blend));
-            controller.Add(IdleStates[i], fidgets[i]).To(new AnimatorTransition("stop", ExitTime: 1f, Duration: Blend));
+            string idle = Character.IdleTriggers[i];
+            stop.To(new AnimatorTransition(idle, Trigger: idle, Duration: Blend));
+            controller.Add(idle, fidgets[i]).To(new AnimatorTransition(Character.StopState, ExitTime: 1f, Duration: Blend));
         }
 
-        controller.AnyState.Add(new AnimatorTransition("stop", Trigger: "stop", Duration: Blend));
+        controller.AnyState.Add(new AnimatorTransition(Character.StopState, Trigger: Character.StopState, Duration: Blend));
         return controller;
     }
 
-    private static AnimationClip Stand() => new AnimationClip("stop", 1.6f, loop: true)
+    private static AnimationClip Stand() => new AnimationClip(Character.StopState, 1.6f, loop: true)
         .Add(Euler(Spine, x: Wave3(1.6f, 0f, 3f)))
         .Add(Euler(ArmLeft, z: Wave3(1.6f, -6f, -9f)))
         .Add(Euler(ArmRight, z: Wave3(1.6f, 6f, 9f)))
         .Add(Euler(Head, x: Wave3(1.6f, 0f, -3f)));
 
-    private static AnimationClip Run() => new AnimationClip("run02", 0.45f, loop: true)
+    private static AnimationClip Run() => new AnimationClip(Character.RunState, 0.45f, loop: true)
         .Add(Euler(LegLeft, x: Swing(0.45f, 40f)))
         .Add(Euler(LegRight, x: Swing(0.45f, -40f)))
         .Add(Euler(ShinLeft, x: Swing(0.45f, 25f, offset: 25f)))
@@ -59,24 +59,24 @@ public static class RunnerAnimations
         .Add(Euler(ForearmRight, x: Curve.Constant(-40f)))
         .Add(Euler(Spine, x: Curve.Constant(12f)));
 
-    private static AnimationClip Wave() => new AnimationClip("idle01", 1.2f)
+    private static AnimationClip Wave() => new AnimationClip(Character.IdleTriggers[0], 1.2f)
         .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.2f, 150f), (1f, 150f), (1.2f, 0f))))
         .Add(Euler(ForearmRight, z: Keys((0f, 0f), (0.3f, 0f), (0.45f, 30f), (0.6f, -20f), (0.75f, 30f), (0.9f, -20f), (1.05f, 0f))));
 
-    private static AnimationClip Hop() => new AnimationClip("idle02", 0.8f)
+    private static AnimationClip Hop() => new AnimationClip(Character.IdleTriggers[1], 0.8f)
         .Add(new TransformTrack(Hips, TransformChannel.Position, Curve.Constant(0f), Keys((0f, 0.52f), (0.15f, 0.45f), (0.35f, 0.8f), (0.55f, 0.52f), (0.65f, 0.47f), (0.8f, 0.52f)), Curve.Constant(0f)))
         .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.35f, -120f), (0.8f, 0f))))
         .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.35f, 120f), (0.8f, 0f))));
 
-    private static AnimationClip LookAround() => new AnimationClip("idle03", 1.4f)
+    private static AnimationClip LookAround() => new AnimationClip(Character.IdleTriggers[2], 1.4f)
         .Add(Euler(Head, y: Keys((0f, 0f), (0.35f, 35f), (0.7f, 35f), (1.05f, -35f), (1.4f, 0f))));
 
-    private static AnimationClip Stretch() => new AnimationClip("idle04", 1.2f)
+    private static AnimationClip Stretch() => new AnimationClip(Character.IdleTriggers[3], 1.2f)
         .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.35f, -165f), (0.85f, -165f), (1.2f, 0f))))
         .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.35f, 165f), (0.85f, 165f), (1.2f, 0f))))
         .Add(Euler(Spine, x: Keys((0f, 0f), (0.35f, -10f), (0.85f, -10f), (1.2f, 0f))));
 
-    private static AnimationClip Dance() => new AnimationClip("idle05", 1.2f)
+    private static AnimationClip Dance() => new AnimationClip(Character.IdleTriggers[4], 1.2f)
         .Add(Euler(Hips, y: Keys((0f, 0f), (0.3f, 25f), (0.6f, -25f), (0.9f, 25f), (1.2f, 0f))))
         .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.3f, -90f), (0.6f, -30f), (0.9f, -90f), (1.2f, 0f))))
         .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.3f, 30f), (0.6f, 90f), (0.9f, 30f), (1.2f, 0f))));

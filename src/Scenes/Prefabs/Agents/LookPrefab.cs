@@ -13,19 +13,15 @@ namespace QuizMob.Scenes.Prefabs.Agents;
 /// </summary>
 public sealed class LookPrefab : IPrefab
 {
-    public const string PathPrefix = "Prefabs/Agents/Agent";
-
     private static readonly Lazy<(Mesh Mesh, Material Material)>[] Models = CharacterLooks.All
         .Select(look => new Lazy<(Mesh, Material)>(() => MakeModel(look)))
         .ToArray();
 
-    public IEnumerable<string> Paths => CharacterLooks.All.Select(look => PathOf(look.Index));
-
-    public static string PathOf(int look) => PathPrefix + look.ToString("D2", CultureInfo.InvariantCulture);
+    public IEnumerable<string> Paths => ResourceManager.AGENTS_PATH;
 
     public SceneObject Build(World world, string path)
     {
-        int index = int.Parse(path[PathPrefix.Length..], CultureInfo.InvariantCulture);
+        int index = Array.IndexOf(ResourceManager.AGENTS_PATH, path);
         var (mesh, material) = Models[index].Value;
         var model = world.CreateObject("Agent" + index.ToString("D2", CultureInfo.InvariantCulture));
         model.AddComponent(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = material, CastsBlobShadow = true, BlobShadowRadius = 0.55f });

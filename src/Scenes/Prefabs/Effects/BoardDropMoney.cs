@@ -4,6 +4,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Prefabs.Effects;
 
@@ -15,7 +16,7 @@ namespace QuizMob.Scenes.Prefabs.Effects;
 /// </summary>
 public sealed class BoardDropMoney : IPrefab
 {
-    public const string Path = "Prefabs/Effects/BoardDropMoney";
+    public const string Path = ResourceManager.BOARD_DROPMONEY_PATH;
 
     /// <summary>How high over the effect's origin the coins start.</summary>
     public const float CoinHeight = 4.5f;

@@ -2,13 +2,14 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Prefabs.Effects;
 
 /// <summary>The cannon ball's hit: a flash, a spray of sparks and a cloud of dark smoke that rolls out and thins.</summary>
 public sealed class CannonEffect : IPrefab
 {
-    public const string Path = "Prefabs/Effects/CannonEffect";
+    public const string Path = ResourceManager.CANNON_EFFECT_PATH;
 
     public IEnumerable<string> Paths => [Path];
 

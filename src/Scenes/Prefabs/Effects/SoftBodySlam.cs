@@ -2,13 +2,14 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Prefabs.Effects;
 
 /// <summary>The hammer's hit: a ring of dust puffing out along the board and a spray of little stars, gone in 0.8 s.</summary>
 public sealed class SoftBodySlam : IPrefab
 {
-    public const string Path = "Prefabs/Effects/SoftBodySlam";
+    public const string Path = ResourceManager.HAMMER_EFFECT_PATH;
 
     public IEnumerable<string> Paths => [Path];
 

@@ -19,7 +19,7 @@ namespace QuizMob.Scenes.Prefabs.Sets;
 /// </summary>
 public sealed class BoardSetPrefab : IPrefab
 {
-    public const string Path = "Prefabs/Sets/BoardSet";
+    public const string Path = ResourceManager.BOARD_SET_PATH;
     public const float PanelY = GameManager.FloorY - (GameManager.BOARD_HEIGHT / 2f);
     public const float RiseTime = 0.1f;
     public const float TopTime = 0.4f;
@@ -78,11 +78,11 @@ public sealed class BoardSetPrefab : IPrefab
 
     private static AnimatorController BuildMotion()
     {
-        var controller = new AnimatorController("anim01");
-        controller.Add("anim01", new AnimationClip("anim01", 0.1f, loop: true)
+        var controller = new AnimatorController(BoardSet.RestState);
+        controller.Add(BoardSet.RestState, new AnimationClip(BoardSet.RestState, 0.1f, loop: true)
             .Add(new TransformTrack("Board", TransformChannel.Position, Curve.Constant(0f), Curve.Constant(PanelY), Curve.Constant(0f)))
             .Add(new TransformTrack("Board", TransformChannel.EulerAngles, Curve.Constant(0f), Curve.Constant(0f), Curve.Constant(0f))));
-        controller.Add("anim02", new AnimationClip("anim02", 1.2f)
+        controller.Add(BoardSet.ThrowState, new AnimationClip(BoardSet.ThrowState, 1.2f)
             .Add(new TransformTrack(
                 "Board",
                 TransformChannel.Position,
@@ -95,8 +95,8 @@ public sealed class BoardSetPrefab : IPrefab
                 Curve.Constant(0f),
                 Curve.Constant(0f),
                 new Curve(new Keyframe(0f, 0f), new Keyframe(RiseTime, 0f), new Keyframe(TopTime, 12f), new Keyframe(0.8f, 12f), new Keyframe(1.2f, 0f))))
-            .Add(new AnimationEvent(RiseTime, "Rise"))
-            .Add(new AnimationEvent(TopTime, "Top")));
+            .Add(new AnimationEvent(RiseTime, nameof(BoardSet.Rise)))
+            .Add(new AnimationEvent(TopTime, nameof(BoardSet.Top))));
         return controller;
     }
 

@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
@@ -11,7 +12,7 @@ namespace QuizMob.Scenes.Prefabs.Sets;
 /// <summary>A boxing glove on a telescopic rod that shoots across the board at a runner's height.</summary>
 public sealed class BoxingSetPrefab : IPrefab
 {
-    public const string Path = "Prefabs/Sets/BoxingSet";
+    public const string Path = ResourceManager.BOXING_SET_PATH;
     public const float RodLength = 6f;
     public static readonly Vector3 PuncherAt = new(-5f, 8.2f, 0f);
 

@@ -6,6 +6,7 @@ using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Effects;
 using QuizMob.Scenes.Prefabs.Kit;
@@ -19,7 +20,7 @@ namespace QuizMob.Scenes.Prefabs.Sets;
 /// </summary>
 public sealed class CannonSet1Prefab : IPrefab
 {
-    public const string Path = "Prefabs/Sets/CannonSet1";
+    public const string Path = ResourceManager.CANNON_SET_PATH;
     /// <summary>Where the ball is loaded from: it waits 2.06 behind this point, inside the barrel.</summary>
     public static readonly Vector3 MuzzleAt = new(-9f, 12.5f, 0f);
 
@@ -54,10 +55,10 @@ public sealed class CannonSet1Prefab : IPrefab
 
     private static readonly Lazy<AnimatorController> Recoil = new(() =>
     {
-        var controller = new AnimatorController("anim01");
-        controller.Add("anim01", new AnimationClip("anim01", 0.1f, loop: true)
+        var controller = new AnimatorController(CannonSet1.BarrelRestState);
+        controller.Add(CannonSet1.BarrelRestState, new AnimationClip(CannonSet1.BarrelRestState, 0.1f, loop: true)
             .Add(new TransformTrack("Barrel", TransformChannel.Position, Curve.Constant(BarrelAt.X), Curve.Constant(BarrelAt.Y), Curve.Constant(0f))));
-        controller.Add("anim02", new AnimationClip("anim02", 0.6f)
+        controller.Add(CannonSet1.BarrelFireState, new AnimationClip(CannonSet1.BarrelFireState, 0.6f)
             .Add(new TransformTrack(
                 "Barrel",
                 TransformChannel.Position,

@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
@@ -11,7 +12,7 @@ namespace QuizMob.Scenes.Prefabs.Sets;
 /// <summary>A big fan at the board's end whose blast, shown as a stream of wind streaks, blows the board clear.</summary>
 public sealed class FanSetPrefab : IPrefab
 {
-    public const string Path = "Prefabs/Sets/FanSet";
+    public const string Path = ResourceManager.FAN_SET_PATH;
     public static readonly Vector3 HubAt = new(-10.2f, 9.2f, 0f);
 
     private static readonly Lazy<Mesh> Housing = Parts.Model("FanHousing", b =>

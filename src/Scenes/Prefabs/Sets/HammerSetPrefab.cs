@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
@@ -15,7 +16,7 @@ namespace QuizMob.Scenes.Prefabs.Sets;
 /// </summary>
 public sealed class HammerSetPrefab : IPrefab
 {
-    public const string Path = "Prefabs/Sets/HammerSet";
+    public const string Path = ResourceManager.HAMMER_SET_PATH;
     public static readonly Vector3 PivotAt = new(-8.6f, 7.6f, 0f);
     public const float ArmLength = 7f;
     public static readonly Vector3 HeadSize = new(2.6f, 2.2f, 2.6f);

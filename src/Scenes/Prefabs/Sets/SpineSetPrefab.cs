@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 
@@ -9,7 +10,7 @@ namespace QuizMob.Scenes.Prefabs.Sets;
 /// <summary>Rows of spikes sunk under the board, one group for each board width (four, three and two choices).</summary>
 public sealed class SpineSetPrefab : IPrefab
 {
-    public const string Path = "Prefabs/Sets/SpineSet";
+    public const string Path = ResourceManager.SPINE_SET_PATH;
 
     private static readonly float[] Widths = [GameManager.BoardWidthFor(4), GameManager.BoardWidthFor(3), GameManager.BoardWidthFor(2)];
 

@@ -19,7 +19,7 @@ public class CrowdRunnerTests
 
         runner.agent!.SetDestination(new Vector3(2f, 7f, 11f));
         runner.Run();
-        Assert.True(runner.animator!.IsInState("run02"));
+        Assert.True(runner.animator!.IsInState(Character.RunState));
         _level.Game.Advance(2f);
 
         Assert.True(runner.agent.HasArrived);
