@@ -1,8 +1,8 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
-using QuizMob.Scenes.Prefabs.Sets;
 using QuizMob.Scenes.Prefabs.Effects;
+using QuizMob.Scenes.Prefabs.Sets;
 
 namespace QuizMob.Tests.Scenes;
 

@@ -6,8 +6,8 @@ using QuizMob.Engine.Rendering;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
 using QuizMob.Game.Director;
-using QuizMob.Scenes.Prefabs.Sets;
 using QuizMob.Scenes.Prefabs;
+using QuizMob.Scenes.Prefabs.Sets;
 
 namespace QuizMob.Tests.Scenes;
 

@@ -1,7 +1,7 @@
-using QuizMob.Game.Director;
 using System.Numerics;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Prefabs.Scenes;
 using QuizMob.Scenes.Textures;
 

@@ -1,7 +1,7 @@
-using QuizMob.Game.Director;
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Scenes;
 

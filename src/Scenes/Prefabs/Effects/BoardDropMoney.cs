@@ -1,9 +1,9 @@
-using QuizMob.Game.Director;
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
+using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Prefabs.Effects;

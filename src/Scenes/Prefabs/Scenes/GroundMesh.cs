@@ -1,6 +1,6 @@
-using QuizMob.Game.Director;
 using System.Numerics;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Prefabs.Scenes;

@@ -17,4 +17,8 @@ public static class LevelLayout
 
     /// <summary>Side walls and fences stand beyond the trap machines, which reach |x| ≈ 13.</summary>
     public const float SideX = 17f;
+
+    /// <summary>The sides run from the back, behind the waiting area, to the front before the board row's far end.</summary>
+    public const float BackZ = -24f;
+    public const float FrontZ = 18f;
 }

@@ -1,6 +1,6 @@
-using QuizMob.Game.Director;
 using System.Numerics;
 using QuizMob.Engine.Maths;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Prefabs.Scenes;
