@@ -208,8 +208,6 @@ public sealed class SceneObject : ILifetime
 
     public override string ToString() => Name;
 
-    internal Component[] ComponentsSnapshot() => _components.ToArray();
-
     internal Component ComponentAt(int index) => _components[index];
 
     internal void RemoveDestroyedComponents() => _components.RemoveAll(static c => c.IsDestroyed);

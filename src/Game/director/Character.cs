@@ -198,7 +198,7 @@ public sealed class Character : Component
             return;
         }
 
-        material.TweenAlpha(0f, 0.5f).OnComplete(ReturnToPool);
+        material.TweenAlpha(World, 0f, 0.5f).OnComplete(ReturnToPool);
     }
 
     protected override void Awake()
@@ -250,7 +250,7 @@ public sealed class Character : Component
             label.Parent.Rotation = Euler.ToQuaternion(0f, 180f, 0f);
         }
 
-        var camera = Camera.Main;
+        var camera = World.MainCamera;
         if (camera != null)
         {
             label.Rotation = Euler.LookRotation(label.Position - camera.Transform.Position);
@@ -289,21 +289,7 @@ public sealed class Character : Component
         animator?.SetTrigger(IdleTriggers[idle_num]);
     }
 
-    private void TurnToFront()
-    {
-        var start = Transform.Rotation;
-        float progress = 0f;
-        World.Tweens.To(
-            () => progress,
-            p =>
-            {
-                progress = p;
-                Transform.Rotation = Quaternion.Slerp(start, Quaternion.Identity, p);
-            },
-            1f,
-            0.2f,
-            Transform);
-    }
+    private void TurnToFront() => Transform.TweenRotation(Vector3.Zero, 0.2f);
 
     private void BindSkin(SceneObject model)
     {
@@ -314,12 +300,13 @@ public sealed class Character : Component
             return;
         }
 
-        var bones = new List<Transform?>(names.list.Count);
+        var bones = new Transform?[names.list.Count];
+        int found = 0;
         foreach (var name in names.list)
         {
             if (td.TransDict.TryGetValue(name, out var bone))
             {
-                bones.Add(bone);
+                bones[found++] = bone;
             }
             else
             {
@@ -327,7 +314,12 @@ public sealed class Character : Component
             }
         }
 
-        skin.Bones = bones.ToArray();
+        if (found < bones.Length)
+        {
+            Array.Resize(ref bones, found);
+        }
+
+        skin.Bones = bones;
         skin.Enabled = true;
         skin.UpdateWhenOffscreen = true;
     }

@@ -51,7 +51,7 @@ public sealed class CharacterPrefab : IPrefab
         root.AddComponent(Character.CreateAgent());
         root.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(0.8f, 1.8f, 0.8f) });
         root.AddComponent(new PhysicsBody { IsKinematic = true, Mass = 1f });
-        root.AddComponent(new Animator { Controller = RunnerAnimations.Controller });
+        root.AddComponent(new Animator { Controller = RunnerAnimations.For(world) });
         root.AddComponent<Agent>();
 
         var character = root.AddComponent<Character>();

@@ -1,4 +1,5 @@
 using QuizMob.Engine.Animation;
+using QuizMob.Engine.Core;
 using QuizMob.Engine.Tweening;
 using QuizMob.Game.Director;
 
@@ -6,7 +7,8 @@ namespace QuizMob.Scenes.Prefabs;
 
 /// <summary>
 /// The runner's animation player: a breathing stand ("stop"), a run ("run02") and five fidgets
-/// ("idle01" … "idle05") that each play once and return to the stand. Shared by every runner.
+/// ("idle01" … "idle05") that each play once and return to the stand. One per world, shared by
+/// the runners of that world.
 /// </summary>
 public static class RunnerAnimations
 {
@@ -23,7 +25,7 @@ public static class RunnerAnimations
     private const string ShinRight = LegRight + "/LowerLeg.R";
     private const float Blend = 0.15f;
 
-    public static AnimatorController Controller { get; } = Build();
+    public static AnimatorController For(World world) => world.Singletons.Get(static _ => new Shared(Build())).Controller;
 
     private static AnimatorController Build()
     {
@@ -102,4 +104,6 @@ public static class RunnerAnimations
     /// <summary>A loop swinging ±amplitude around an offset, starting at the top of the swing.</summary>
     private static Curve Swing(float length, float amplitude, float offset = 0f) =>
         Keys((0f, offset + amplitude), (length / 2f, offset - amplitude), (length, offset + amplitude));
+
+    private sealed record Shared(AnimatorController Controller);
 }

@@ -26,7 +26,7 @@ public sealed class BoardSetPrefab : IPrefab
 
     private static readonly Vector3 PanelSize = new(GameManager.BOARD_LENGTH, GameManager.BOARD_HEIGHT, GameManager.BOARD_WIDTH);
 
-    private static readonly Lazy<Mesh> Panel = new(() => TexturedBox.Build("BoardPanel", PanelSize));
+    private static readonly Lazy<Mesh> Panel = new(() => TexturedBox.Build("BoardPanel", PanelSize).MakeReadOnly());
 
     private static readonly Lazy<Mesh> Spring = Parts.Model("BoardSpring", b =>
     {
@@ -45,8 +45,6 @@ public sealed class BoardSetPrefab : IPrefab
         b.Placement = Matrix4x4.CreateRotationY(-MathF.PI / 4f);
         b.Box(Vector3.Zero, new Vector3(1f, 0.05f, 0.22f));
     });
-
-    private static readonly Lazy<AnimatorController> Motion = new(BuildMotion);
 
     public IEnumerable<string> Paths => [Path];
 
@@ -72,7 +70,7 @@ public sealed class BoardSetPrefab : IPrefab
         }
 
         set.setObjects = [.. springs];
-        root.AddComponent(new Animator { Controller = Motion.Value });
+        root.AddComponent(new Animator { Controller = world.Singletons.Get(static _ => new Motion(BuildMotion())).Controller });
         return root;
     }
 
@@ -100,4 +98,6 @@ public sealed class BoardSetPrefab : IPrefab
         return controller;
     }
 
+    /// <summary>The board's animations, one set per world.</summary>
+    private sealed record Motion(AnimatorController Controller);
 }

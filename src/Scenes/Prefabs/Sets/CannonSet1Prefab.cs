@@ -53,7 +53,7 @@ public sealed class CannonSet1Prefab : IPrefab
         b.Sphere(Vector3.Zero, 0.55f, 8, 6);
     });
 
-    private static readonly Lazy<AnimatorController> Recoil = new(() =>
+    private static AnimatorController BuildRecoil()
     {
         var controller = new AnimatorController(CannonSet1.BarrelRestState);
         controller.Add(CannonSet1.BarrelRestState, new AnimationClip(CannonSet1.BarrelRestState, 0.1f, loop: true)
@@ -66,7 +66,7 @@ public sealed class CannonSet1Prefab : IPrefab
                 Curve.Constant(BarrelAt.Y),
                 Curve.Constant(0f))));
         return controller;
-    });
+    }
 
     public IEnumerable<string> Paths => [Path];
 
@@ -77,7 +77,7 @@ public sealed class CannonSet1Prefab : IPrefab
         Parts.Show(world, "Tower", root.Transform, Tower.Value, new Vector3(BarrelAt.X - 0.4f, 7f, 0f));
         var barrelHolder = Parts.Show(world, "Barrel", root.Transform, Barrel.Value, BarrelAt);
         barrelHolder.Transform.LocalEulerAngles = new Vector3(0f, 0f, 18f);
-        set.barrel = root.AddComponent(new Animator { Controller = Recoil.Value });
+        set.barrel = root.AddComponent(new Animator { Controller = world.Singletons.Get(static _ => new Recoil(BuildRecoil())).Controller });
 
         var loader = Parts.Pivot(world, "Loader", root.Transform, MuzzleAt);
         var shell = Parts.Show(world, "Shell", loader.Transform, Ball.Value, new Vector3(-2.06f, 0.02f, 0f));
@@ -88,4 +88,6 @@ public sealed class CannonSet1Prefab : IPrefab
         return root;
     }
 
+    /// <summary>The barrel's animations, one set per world.</summary>
+    private sealed record Recoil(AnimatorController Controller);
 }
