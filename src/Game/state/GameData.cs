@@ -66,69 +66,69 @@ public sealed partial class GameData
     /// <summary>Reads every saved value; look 0 is unlocked and seen at every start.</summary>
     public void Init()
     {
-        LastColletTime = _store.GetInt("LastColletTime", 0);
-        question_index = _store.GetInt("question_index", 0);
-        level_num = _store.GetInt("level_num", 0);
+        LastColletTime = _store.GetInt(SettingKeys.LastColletTime, 0);
+        question_index = _store.GetInt(SettingKeys.QuestionIndex, 0);
+        level_num = _store.GetInt(SettingKeys.LevelNum, 0);
 
         character_unlocked = new bool[CHARACTER_COUNT];
         unLockedCharacterList = new List<int>();
-        _store.SetInt("character_unlocked_0", 1);
+        _store.SetInt(SettingKeys.CharacterUnlockedPrefix + 0, 1);
         character_looked = new bool[CHARACTER_COUNT];
         unLookedCharacterList = new List<int>();
-        _store.SetInt("character_looked_0", 1);
+        _store.SetInt(SettingKeys.CharacterLookedPrefix + 0, 1);
         for (int i = 0; i < CHARACTER_COUNT; i++)
         {
-            character_unlocked[i] = _store.GetInt("character_unlocked_" + i, 0) == 1;
+            character_unlocked[i] = _store.GetInt(SettingKeys.CharacterUnlockedPrefix + i, 0) == 1;
             if (!character_unlocked[i])
             {
                 unLockedCharacterList.Add(i);
             }
 
-            character_looked[i] = _store.GetInt("character_looked_" + i, 0) == 1;
+            character_looked[i] = _store.GetInt(SettingKeys.CharacterLookedPrefix + i, 0) == 1;
             if (character_unlocked[i] && !character_looked[i])
             {
                 unLookedCharacterList.Add(i);
             }
         }
 
-        scene_index = _store.GetInt("scene_index", 0);
-        character_index = _store.GetInt("character_index", 0);
+        scene_index = _store.GetInt(SettingKeys.SceneIndex, 0);
+        character_index = _store.GetInt(SettingKeys.CharacterIndex, 0);
         set_index = 0;
 
-        agent_num_level = _store.GetInt("agent_num_level", 0);
-        agent_value_level = _store.GetInt("agent_value_level", 0);
-        idel_reward_level = _store.GetInt("idel_reward_level", 0);
-        prop_skip_num = _store.GetInt("prop_skip_num", 3);
-        prop_rally_num = _store.GetInt("prop_rally_num", 3);
-        prop_hint_num = _store.GetInt("prop_hint_num", 3);
-        coin_num = _store.GetInt("coin_num", 0);
-        money_num = _store.GetInt("money_num", 0);
-        gold_num = _store.GetInt("gold_num", 0);
-        draw_times = _store.GetInt("draw_times", 0);
-        unlocked_index = _store.GetInt("unlocked_index", 0);
-        buy_times = _store.GetInt("buy_times", 0);
-        unlock_progress = _store.GetFloat("unlock_progress", 0f);
-        progress_unlock_index = _store.GetInt("progress_unlock_index", 1);
-        vibrate_switch = _store.GetInt("vibrate_switch", 1) == 1;
-        redpoint_times = _store.GetInt("redpoint_times", 0);
-        ads_state = _store.GetInt("ads_state", 0) == 1;
-        level_times = _store.GetInt("level_times", 0);
+        agent_num_level = _store.GetInt(SettingKeys.AgentNumLevel, 0);
+        agent_value_level = _store.GetInt(SettingKeys.AgentValueLevel, 0);
+        idel_reward_level = _store.GetInt(SettingKeys.IdelRewardLevel, 0);
+        prop_skip_num = _store.GetInt(SettingKeys.PropSkipNum, 3);
+        prop_rally_num = _store.GetInt(SettingKeys.PropRallyNum, 3);
+        prop_hint_num = _store.GetInt(SettingKeys.PropHintNum, 3);
+        coin_num = _store.GetInt(SettingKeys.CoinNum, 0);
+        money_num = _store.GetInt(SettingKeys.MoneyNum, 0);
+        gold_num = _store.GetInt(SettingKeys.GoldNum, 0);
+        draw_times = _store.GetInt(SettingKeys.DrawTimes, 0);
+        unlocked_index = _store.GetInt(SettingKeys.UnlockedIndex, 0);
+        buy_times = _store.GetInt(SettingKeys.BuyTimes, 0);
+        unlock_progress = _store.GetFloat(SettingKeys.UnlockProgress, 0f);
+        progress_unlock_index = _store.GetInt(SettingKeys.ProgressUnlockIndex, 1);
+        vibrate_switch = _store.GetInt(SettingKeys.VibrateSwitch, 1) == 1;
+        redpoint_times = _store.GetInt(SettingKeys.RedpointTimes, 0);
+        ads_state = _store.GetInt(SettingKeys.AdsState, 0) == 1;
+        level_times = _store.GetInt(SettingKeys.LevelTimes, 0);
     }
 
     public int GetLevelNum() => level_num;
 
-    public void AddLevelNum() => SaveInt("level_num", ++level_num);
+    public void AddLevelNum() => SaveInt(SettingKeys.LevelNum, ++level_num);
 
     public int GetQuestionIndex() => question_index;
 
-    public void AddQuestionIndex() => SaveInt("question_index", ++question_index);
+    public void AddQuestionIndex() => SaveInt(SettingKeys.QuestionIndex, ++question_index);
 
     public int GetSceneIndex() => scene_index;
 
     public void SetSceneIndex(int index)
     {
         scene_index = index;
-        SaveInt("scene_index", index);
+        SaveInt(SettingKeys.SceneIndex, index);
     }
 
     public int GetSetIndex() => set_index;
@@ -146,7 +146,7 @@ public sealed partial class GameData
     public void UpdateCollectTime()
     {
         LastColletTime = WrappedSeconds(_clock.NowTicks);
-        SaveInt("LastColletTime", LastColletTime);
+        SaveInt(SettingKeys.LastColletTime, LastColletTime);
     }
 
     /// <summary>Whole seconds of a tick count, wrapped to a signed 32-bit value.</summary>

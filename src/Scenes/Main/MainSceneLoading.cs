@@ -5,7 +5,7 @@ using QuizMob.Engine.Resources;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
-using QuizMob.Scenes.Prefabs.Particles;
+using QuizMob.Scenes.Prefabs.Effects;
 
 namespace QuizMob.Scenes.Main;
 
