@@ -11,8 +11,6 @@ public sealed partial class CameraController
 {
     public const float WALK_SPEED = 3f;
 
-    public const string SELECT_LAYER = "Select";
-
     public void UpdateOrnament()
     {
         curOrnament ??= MakeOrnament();
@@ -56,7 +54,7 @@ public sealed partial class CameraController
             return;
         }
 
-        int layer = Engine.Core.Layers.NameToLayer(SELECT_LAYER);
+        int layer = GameLayers.Select;
         foreach (var spline in computers)
         {
             var body = World.Instantiate(template, spline.Transform);
