@@ -2,10 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace QuizMob.Tests.Engine.Settings;
 
-/// <summary>Makes the next <see cref="FailuresLeft"/> write attempts of a store fail as a disk error would.</summary>
+/// <summary>Makes the next <see cref="FailuresLeft"/> write attempts of a store fail as a full disk would.</summary>
 internal sealed class WriteFaults
 {
-    private const int SqliteIoError = 10;
+    public const int SqliteFull = 13;
 
     public int FailuresLeft { get; set; }
 
@@ -17,7 +17,7 @@ internal sealed class WriteFaults
         if (FailuresLeft > 0)
         {
             FailuresLeft--;
-            throw new SqliteException("disk I/O error", SqliteIoError);
+            throw new SqliteException("database or disk is full", SqliteFull);
         }
     }
 }
