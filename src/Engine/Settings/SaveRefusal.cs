@@ -26,7 +26,16 @@ internal static class SaveRefusal
     };
 
     /// <summary>The failure as the log should keep it.</summary>
-    public static string ForLog(Exception e) => e is SqliteException sqlite
-        ? $"SQLite error {sqlite.SqliteErrorCode}: {sqlite.Message}"
-        : $"{e.GetType().Name}: {e.Message}";
+    public static string ForLog(Exception e)
+    {
+        if (e is not SqliteException sqlite)
+        {
+            return $"{e.GetType().Name}: {e.Message}";
+        }
+
+        // SQLite's own messages already begin with their code.
+        string prefix = $"SQLite Error {sqlite.SqliteErrorCode}: ";
+        string message = sqlite.Message.StartsWith(prefix, StringComparison.Ordinal) ? sqlite.Message[prefix.Length..] : sqlite.Message;
+        return $"SQLite error {sqlite.SqliteErrorCode}: {message}";
+    }
 }
