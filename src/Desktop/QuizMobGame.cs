@@ -199,6 +199,14 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             return;
         }
 
+        if (_stopped != null)
+        {
+            // The stopped world is not drawn again: the error may have come from drawing it.
+            device.Viewport = new Viewport(area);
+            _overlay.DrawStopped(_stopped, area.Width, area.Height);
+            return;
+        }
+
         var shake = _host.Shake.Offset;
         var shaken = area;
         shaken.Offset((int)MathF.Round(shake.X), (int)MathF.Round(shake.Y));
@@ -211,12 +219,6 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         }
 
         device.Viewport = new Viewport(area);
-        if (_stopped != null)
-        {
-            _overlay.DrawStopped(_stopped, area.Width, area.Height);
-            return;
-        }
-
         _overlay.Draw(_host, _saves?.Health, _quitPrompt, area.Width, area.Height);
     }
 

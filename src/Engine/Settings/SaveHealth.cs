@@ -6,13 +6,9 @@ namespace QuizMob.Engine.Settings;
 /// </summary>
 public sealed class SaveHealth
 {
-    internal SaveHealth(string folder)
+    internal SaveHealth()
     {
-        Folder = folder;
     }
-
-    /// <summary>The folder that holds the progress file.</summary>
-    public string Folder { get; }
 
     public bool IsSaving => Notice is null;
 

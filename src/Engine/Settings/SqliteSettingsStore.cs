@@ -23,6 +23,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly OrderedDictionary<string, StoredSetting?> _pending = new(StringComparer.Ordinal);
     private readonly Log _log;
     private readonly TimeProvider _time;
+    private readonly string _folder;
     // Null while the file cannot be opened for writing.
     private SettingsWriter? _writer;
     private TimeSpan _retryPause;
@@ -42,7 +43,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         _log = log;
         _time = time ?? TimeProvider.System;
         FilePath = Path.GetFullPath(path);
-        Health = new SaveHealth(Path.GetDirectoryName(FilePath)!);
+        _folder = Path.GetDirectoryName(FilePath)!;
         _writer = SettingsDatabase.Open(FilePath, log, _values, out var refusal);
         if (refusal is not null)
         {
@@ -52,7 +53,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public string FilePath { get; }
 
-    public SaveHealth Health { get; }
+    public SaveHealth Health { get; } = new();
 
     /// <summary>Runs before every attempt to write to the file; tests throw from it to make writes fail.</summary>
     internal Action? BeforeWriteAttempt { get; set; }
@@ -73,7 +74,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     /// <summary>
     /// While the disk refuses, tries the waiting changes again once the pause since the last try
-    /// has passed. Costs a clock read otherwise, so a host can call it every frame.
+    /// has passed. Until then it costs a clock read, and nothing while saves reach the disk, so a
+    /// host can call it every frame.
     /// </summary>
     public void RetryIfDue()
     {
@@ -221,7 +223,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
 
         _nextRetry = now + _retryPause;
-        Health.Refuse(SaveRefusal.Describe(refusal, Health.Folder));
+        Health.Refuse(SaveRefusal.Describe(refusal, _folder));
     }
 
     private void Recover()
