@@ -5,21 +5,14 @@ namespace QuizMob.Engine.Settings;
 /// <summary>Why the disk refused the progress file, in words a player can act on.</summary>
 internal static class SaveRefusal
 {
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
-    private const int SqliteReadOnly = 8;
-    private const int SqliteFull = 13;
-    private const int SqliteCantOpen = 14;
-    private const int SqliteAuth = 23;
-
     /// <summary>The failures that mean the disk would not take the write, rather than a fault of the game.</summary>
     public static bool IsRefusal(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
 
     public static string Describe(Exception e, string folder) => e switch
     {
-        SqliteException { SqliteErrorCode: SqliteFull } => $"the disk holding {folder} is full.",
-        SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCantOpen or SqliteAuth } => $"{folder} is read-only.",
-        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } => $"another program is holding the progress file in {folder}.",
+        SqliteException { SqliteErrorCode: SqliteErrors.Full } => $"the disk holding {folder} is full.",
+        SqliteException { SqliteErrorCode: SqliteErrors.ReadOnly or SqliteErrors.CantOpen or SqliteErrors.Auth } => $"{folder} is read-only.",
+        SqliteException { SqliteErrorCode: SqliteErrors.Busy or SqliteErrors.Locked } => $"another program is holding the progress file in {folder}.",
         UnauthorizedAccessException => $"{folder} is read-only.",
         SqliteException sqlite => $"{folder} gave a disk error (SQLite error {sqlite.SqliteErrorCode}).",
         _ => $"{folder} gave a disk error ({e.Message.TrimEnd('.')}).",

@@ -13,11 +13,6 @@ namespace QuizMob.Engine.Settings;
 /// </summary>
 internal static class SettingsDatabase
 {
-    private const int SqliteReadOnly = 8;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteCantOpen = 14;
-    private const int SqliteNotADatabase = 26;
-
     private const string CreateTable = """
         CREATE TABLE IF NOT EXISTS settings (
             key TEXT NOT NULL PRIMARY KEY,
@@ -104,7 +99,7 @@ internal static class SettingsDatabase
             opened = true;
             return writer;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteErrors.Corrupt or SqliteErrors.NotADatabase)
         {
             problem = $"SQLite error {e.SqliteErrorCode}: {e.Message}";
             return null;
@@ -155,7 +150,7 @@ internal static class SettingsDatabase
             {
                 count = ReadOnly(path, log, values, asItStands: false);
             }
-            catch (SqliteException e) when (e.SqliteErrorCode is SqliteReadOnly or SqliteCantOpen)
+            catch (SqliteException e) when (e.SqliteErrorCode is SqliteErrors.ReadOnly or SqliteErrors.CantOpen)
             {
                 // A file in write-ahead-log mode needs a shared-memory file beside it to be read, which a
                 // read-only folder cannot take. With no log file left over, the main file is the whole save.
