@@ -17,6 +17,9 @@ public sealed record DesktopOptions
     /// <summary>Ask for a rewarded video as soon as one is ready, to see the sponsor break in a smoke run.</summary>
     public bool DemoVideo { get; init; }
 
+    /// <summary>The player bot plays the game on its own (an attract mode, and real play for screenshots).</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>A scene to open by name instead of the game, as "gallery" for the renderer's show-case.</summary>
     public string? Scene { get; init; }
 

@@ -18,6 +18,7 @@ public static class OptionsParser
                                       (default: normal)
           --demo-video                smoke and demo runs: ask for a rewarded video as soon as
                                       one is ready (with --ads ready: at the first frame)
+          --autoplay                  attract mode: the player bot plays the game on its own
           --scene NAME                open the named scene instead of the game
                                       (gallery: the renderer's show-case)
           --help                      show this help
@@ -42,6 +43,12 @@ public static class OptionsParser
             if (arg == "--demo-video")
             {
                 result = result with { DemoVideo = true };
+                continue;
+            }
+
+            if (arg == "--autoplay")
+            {
+                result = result with { Autoplay = true };
                 continue;
             }
 

@@ -11,6 +11,8 @@ public static class SceneCatalog
     public static void RegisterAll(World world)
     {
         PrefabCatalog.RegisterAll(world);
+        Main.BootScene.Register(world);
+        Main.MainScene.Register(world);
         GalleryScene.Register(world);
         LevelPreviewScene.Register(world);
     }

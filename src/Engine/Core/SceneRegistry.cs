@@ -6,9 +6,9 @@ public sealed class SceneRegistry
     private readonly Dictionary<int, SceneDefinition> _byIndex = new();
     private readonly Dictionary<string, SceneDefinition> _byName = new(StringComparer.Ordinal);
 
-    public void Register(int buildIndex, string name, Action<World> build)
+    public void Register(int buildIndex, string name, Action<World> build, IReadOnlyList<Func<World, bool>>? preload = null)
     {
-        var definition = new SceneDefinition(buildIndex, name, build);
+        var definition = new SceneDefinition(buildIndex, name, build, preload);
         if (!_byIndex.TryAdd(buildIndex, definition))
         {
             throw new InvalidOperationException($"Build index {buildIndex} is already used by scene '{_byIndex[buildIndex].Name}'.");

@@ -102,7 +102,26 @@ public sealed partial class World
             return;
         }
 
-        load.Progress = Math.Min(SceneLoadOperation.HeldProgress, load.Progress + SceneLoadOperation.ProgressPerFrame);
+        var steps = load.Scene.Preload;
+        if (steps == null || steps.Count == 0)
+        {
+            load.Progress = Math.Min(SceneLoadOperation.HeldProgress, load.Progress + SceneLoadOperation.ProgressPerFrame);
+            return;
+        }
+
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (load.StepsDone < steps.Count
+            && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < SceneLoadOperation.StepBudgetMilliseconds)
+        {
+            if (!steps[load.StepsDone](this))
+            {
+                break;
+            }
+
+            load.StepsDone++;
+        }
+
+        load.Progress = SceneLoadOperation.HeldProgress * load.StepsDone / steps.Count;
     }
 
     private void SwitchTo(SceneDefinition definition)

@@ -40,6 +40,7 @@ public sealed partial class World
         UI.UiResources.Register(Resources);
         Audio = services.Audio ?? new Audio.SilentAudioOutput(Time);
         Screen = services.Screen ?? new UI.ScreenInfo();
+        Device = services.Device ?? QuizMob.Engine.Device.DeviceInfo.Desktop;
         _activeScene = new Scene("Untitled", -1);
         _current = this;
     }
@@ -73,6 +74,9 @@ public sealed partial class World
 
     /// <summary>The screen as the host describes it; the host sets it when the window changes.</summary>
     public UI.ScreenInfo Screen { get; }
+
+    /// <summary>The machine as the host describes it.</summary>
+    public Device.IDeviceInfo Device { get; }
 
     public TimedCallScheduler TimedCalls { get; }
 

@@ -26,6 +26,9 @@ public sealed class WorldServices
     /// <summary>The screen to start with; 720 × 1280 at 160 dpi when left out.</summary>
     public UI.ScreenInfo? Screen { get; init; }
 
+    /// <summary>The machine the game runs on; a desktop computer when left out.</summary>
+    public Device.IDeviceInfo? Device { get; init; }
+
     /// <summary>Where the content files are; none for a world that loads no files.</summary>
     public Resources.IContentSource? Content { get; init; }
 }

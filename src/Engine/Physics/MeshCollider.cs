@@ -15,6 +15,9 @@ public sealed class MeshCollider : Collider
 
     public IReadOnlyList<Vector3> Vertices => _vertices;
 
+    /// <summary>Takes the same triangles as another mesh collider (they are shared, not copied).</summary>
+    public void ShareMesh(MeshCollider source) => SetMesh(source._vertices, source._triangles);
+
     public void SetMesh(Vector3[] vertices, int[] triangles)
     {
         _vertices = vertices;

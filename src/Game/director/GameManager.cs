@@ -1,14 +1,85 @@
+using System.Numerics;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Input;
+using QuizMob.Engine.Maths;
+using QuizMob.Engine.Rendering;
+using QuizMob.Engine.Resources;
+using QuizMob.Engine.Tweening;
+using QuizMob.Engine.UI;
+using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Game.Director;
 
 /// <summary>
-/// The game director: it owns the level's state and runs the level. This part holds what the
-/// level scene's objects need of it: the device tier and the moments the traps strike.
+/// The game director: it starts the game, builds the level scene, switches between the select
+/// view, a level and the character stage, and owns all the state of a level. Its concerns are
+/// split over the partial files of this class: start-up and scene switching here, the level's
+/// questions, betting, settlement, strikes and props in the others.
 /// </summary>
 public sealed partial class GameManager : MonoSingleton<GameManager>
 {
-    /// <summary>The device tier, 0 (weakest) to 3; the desktop is a strong device.</summary>
+    public Light? sceneLight;
+    public Color[] SceneLightColor = [];
+    public TextAsset? text_questions;
+    public TextAsset? text_questions_b;
+    public TextAsset? text_upgrade;
+    public TextAsset? text_extrarewards;
+    public int question_num;
+    public bool[] question_all_right = new bool[5];
+    public int reward;
+    public int choices_num;
+    public int left_choices_num;
+    public int right_choice_index;
+    public List<int> displayIndexList = new();
+    public int lastSceneIndex = -1;
+    public SceneObject? scene;
+    public ParticleEffect? sceneEffect;
+    public float cur_board_width;
+    public BoardSet[] boardSets = [];
+    public TouchReceiver[]? boardTriggers;
+    public Material?[] boardMaterials = [];
+    public SceneObject?[] boardFalsePlanes = [];
+    public ParticleEffect?[] boardDropMoneyEffects = [];
+    public TextLabel?[] choiceTMPs = [];
+    public TextLabel?[] choiceMoneyTMPs = [];
+    public SceneObject?[] stageFillers = [];
+    public BaseSet?[] sets = [];
+    public bool isHavePicture;
+    public bool isFirstDo;
+    public int agent_num;
+    public List<Character> agentList = new();
+    public Character? curAgent;
+    public List<Character> finishAgentList = new();
+    public List<Character>[] choiceAgentLists = [];
+    public bool is_finish = true;
+    public bool is_moveto;
+    public bool is_moveback;
+    public int moveback_type;
+    public bool is_use_prop;
+    public int rally_times;
+    public int single_skip_times;
+    public int single_rally_times;
+    public int single_hint_times;
+    public bool[] isTouchBoards = [];
+    public float touch_time;
+    public float touch_add_time;
+    public float touch_time_delta;
+    public SceneObject? plane;
+    public Material? planeMaterial;
+    public bool isCameraZoomIn;
+    public Sequence? cameraSeq;
+    public Camera? pictureCamera;
+    public SceneObject? GameScene;
+    public CameraController? selectScene;
+    public SceneObject? CharacterScene;
+    public DisplayCharacter? displayCharacter;
+    public float save_time;
+    public bool isGuide01;
+    public int guide_step;
+    public float guide_time;
+
+    /// <summary>The device tier, 0 (weakest) to 3.</summary>
     public int phoneLevel = 3;
 
     public int GetPhoneLevel() => phoneLevel;

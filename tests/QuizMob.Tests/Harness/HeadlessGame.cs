@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Device;
 using QuizMob.Engine.Host;
 using QuizMob.Engine.Input;
 using QuizMob.Engine.Logging;
@@ -26,7 +27,8 @@ public sealed class HeadlessGame
         IHostActivity? host = null,
         IClock? clock = null,
         int seed = 12345,
-        IContentSource? content = null)
+        IContentSource? content = null,
+        IDeviceInfo? device = null)
     {
         var log = new Log();
         log.AddSink(Log);
@@ -38,6 +40,7 @@ public sealed class HeadlessGame
             Clock = clock,
             Random = new GameRandom(seed),
             Content = content,
+            Device = device,
         });
         register?.Invoke(World);
     }

@@ -21,9 +21,11 @@ public sealed class BoardTextures : IAssetProvider
     {
         for (int theme = 0; theme < ThemePalettes.ByTheme.Count; theme++)
         {
-            world.Resources.Add(ResourceManager.BOARDS_NORMAL_TEXTURE_PATH[theme], _normal[theme].Value);
-            world.Resources.Add(ResourceManager.BOARDS_RIGHT_TEXTURE_PATH[theme], _right[theme].Value);
-            world.Resources.Add(ResourceManager.BOARDS_WRONG_TEXTURE_PATH[theme], _wrong[theme].Value);
+            // Painting takes long: each face is made when first loaded, or by the loading screen's workers.
+            var (normal, right, wrong) = (_normal[theme], _right[theme], _wrong[theme]);
+            world.Resources.AddDeferred(ResourceManager.BOARDS_NORMAL_TEXTURE_PATH[theme], () => normal.Value);
+            world.Resources.AddDeferred(ResourceManager.BOARDS_RIGHT_TEXTURE_PATH[theme], () => right.Value);
+            world.Resources.AddDeferred(ResourceManager.BOARDS_WRONG_TEXTURE_PATH[theme], () => wrong.Value);
         }
     }
 

@@ -18,6 +18,8 @@ public sealed class ParticleTextures : IAssetProvider
     public const string PuffPath = "Effects/Textures/Puff";
     public const string SparkPath = "Effects/Textures/Spark";
 
+    public static readonly string[] All = [ConfettiPath, StarPath, CoinPath, PuffPath, SparkPath];
+
     private readonly Lazy<Texture> _confetti = new(() => TexturePainter.Paint("Confetti", 32, 32, Confetti));
     private readonly Lazy<Texture> _star = new(() => TexturePainter.Paint("Star", 64, 64, Star, 4));
     private readonly Lazy<Texture> _coin = new(() => TexturePainter.Paint("Coin", 64, 64, Coin));
@@ -26,11 +28,11 @@ public sealed class ParticleTextures : IAssetProvider
 
     public void AddTo(World world)
     {
-        world.Resources.Add(ConfettiPath, _confetti.Value);
-        world.Resources.Add(StarPath, _star.Value);
-        world.Resources.Add(CoinPath, _coin.Value);
-        world.Resources.Add(PuffPath, _puff.Value);
-        world.Resources.Add(SparkPath, _spark.Value);
+        world.Resources.AddDeferred(ConfettiPath, () => _confetti.Value);
+        world.Resources.AddDeferred(StarPath, () => _star.Value);
+        world.Resources.AddDeferred(CoinPath, () => _coin.Value);
+        world.Resources.AddDeferred(PuffPath, () => _puff.Value);
+        world.Resources.AddDeferred(SparkPath, () => _spark.Value);
     }
 
     /// <summary>A paper strip, wider than tall, filling most of the square so it reads when it spins.</summary>

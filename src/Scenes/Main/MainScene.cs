@@ -1,0 +1,107 @@
+using System.Numerics;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Maths;
+using QuizMob.Engine.Rendering;
+using QuizMob.Engine.Resources;
+using QuizMob.Engine.UI;
+using QuizMob.Game.Director;
+using QuizMob.Game.Select;
+using QuizMob.Game.Services;
+using QuizMob.Game.State;
+using QuizMob.Scenes.Meshes;
+
+namespace QuizMob.Scenes.Main;
+
+/// <summary>
+/// The main scene: the level camera and light, the picture plane with its camera, the level scene
+/// object the director builds levels in, the character stage, the select world, the director with
+/// its tuning values, the sound, the UI root and the event system.
+/// </summary>
+public static class MainScene
+{
+    public const int BuildIndex = 1;
+    public const string Name = GameManager.MainSceneName;
+
+    /// <summary>Where the picture plane waits, far below the level, seen only by the picture camera.</summary>
+    public static readonly Vector3 PicturePlanePosition = new(0f, -200f, 0f);
+
+    public const int PictureTextureSize = 512;
+
+    public static void Register(World world) => world.Scenes.Register(BuildIndex, Name, Build, MainSceneLoading.Steps());
+
+    private static void Build(World world)
+    {
+        var eye = world.CreateObject("Main Camera");
+        eye.Tag = Camera.MainCameraTag;
+        eye.Transform.LocalPosition = GameManager.SELECT_CAMERA_POSITION;
+        eye.Transform.LocalEulerAngles = GameManager.SELECT_CAMERA_EULER;
+        eye.AddComponent(new Camera
+        {
+            FieldOfView = 40f,
+            BackgroundColor = Color.FromBytes(0x9A, 0xD9, 0xF5),
+            CullingMask = ~((1 << GameLayers.Picture) | (1 << GameLayers.Character)),
+        });
+
+        var sun = world.CreateObject("Directional Light");
+        sun.Transform.LocalEulerAngles = new Vector3(50f, 150f, 0f);
+        var light = sun.AddComponent(new Light());
+
+        var (plane, pictureCamera) = PictureRig(world);
+        var level = world.CreateObject("GameScene");
+        var stage = world.CreateObject("CharacterScene");
+        var display = stage.AddComponent<DisplayCharacter>();
+        stage.SetActive(false);
+        var selectWorld = world.CreateObject("SelectScene");
+        var scroller = selectWorld.AddComponent<CameraController>();
+        selectWorld.SetActive(false);
+
+        var audio = world.CreateObject("AudioManager");
+        audio.AddComponent<AudioManager>();
+
+        var director = world.CreateObject("GameManager");
+        director.AddComponent<AnimationValue>();
+        director.AddComponent(new GameManager
+        {
+            sceneLight = light,
+            SceneLightColor = [new Color(1f, 0.97f, 0.9f), new Color(1f, 0.92f, 0.96f)],
+            text_questions = world.Resources.Load<TextAsset>(ContentTables.QuestionsPath),
+            text_questions_b = world.Resources.Load<TextAsset>(ContentTables.QuestionsVariantPath),
+            text_upgrade = world.Resources.Load<TextAsset>(ContentTables.LevelUpgradePath),
+            text_extrarewards = world.Resources.Load<TextAsset>(ContentTables.ExtraRewardsPath),
+            plane = plane,
+            pictureCamera = pictureCamera,
+            GameScene = level,
+            selectScene = scroller,
+            CharacterScene = stage,
+            displayCharacter = display,
+        });
+
+        UiRoot.Build(world);
+        world.CreateObject("EventSystem").AddComponent<EventSystem>();
+    }
+
+    /// <summary>A square plane that wears the question's picture, filmed into a texture for the HUD.</summary>
+    private static (SceneObject Plane, Camera Camera) PictureRig(World world)
+    {
+        var plane = world.CreateObject("Plane");
+        plane.Layer = GameLayers.Picture;
+        plane.Transform.LocalPosition = PicturePlanePosition;
+        var builder = new MeshBuilder();
+        builder.Plane(Vector3.Zero, 10f, 10f);
+        plane.AddComponent(new MeshRenderer { Mesh = builder.ToMesh("Picture plane"), SharedMaterial = new Material("Picture", ShaderKind.Unlit) });
+
+        var film = world.CreateObject("PictureCamera");
+        film.Transform.LocalPosition = PicturePlanePosition + new Vector3(0f, 10f, 0f);
+        film.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var camera = film.AddComponent(new Camera
+        {
+            Orthographic = true,
+            OrthographicSize = 5f,
+            ClearFlags = CameraClearFlags.SolidColor,
+            BackgroundColor = Color.White,
+            CullingMask = 1 << GameLayers.Picture,
+            TargetTexture = new RenderTexture(PictureTextureSize, PictureTextureSize, "Picture"),
+        });
+        return (plane, camera);
+    }
+}
