@@ -42,18 +42,18 @@ public static class CurrencyLayout
     {
         var group = UiKit.Element(bar, name, TopRight, position, GroupSize);
         var pill = UiKit.Stretch(group, "Bottom");
-        pill.RectTransform!.OffsetMin = new Vector2(22f, 2f);
+        pill.RectTransform!.OffsetMin = new Vector2(20f, 2f);
         pill.RectTransform.OffsetMax = new Vector2(0f, -2f);
         UiKit.Sliced(pill, ui, "connom_num_btm").RaycastTarget = false;
 
-        var iconNode = UiKit.Element(group, "Icon", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(64f, 64f));
+        var iconNode = UiKit.Element(group, "Icon", new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(60f, 60f));
         var iconImage = UiKit.Picture(iconNode, ui, icon);
         iconImage.RaycastTarget = false;
 
         var numberNode = UiKit.Stretch(group, "Number");
-        numberNode.RectTransform!.OffsetMin = new Vector2(66f, 7f);
-        numberNode.RectTransform.OffsetMax = new Vector2(-14f, -7f);
-        var number = UiKit.Text(numberNode, "0", 40f, color, TextAlignment.Center);
+        numberNode.RectTransform!.OffsetMin = new Vector2(58f, 6f);
+        numberNode.RectTransform.OffsetMax = new Vector2(-10f, -6f);
+        var number = UiKit.Text(numberNode, "0", 42f, color, TextAlignment.Center);
         number.FontSizeMin = 12f;
         number.RaycastTarget = false;
         return (group.RectTransform!, iconImage, number);

@@ -27,7 +27,7 @@ public static class FinishLayout
     private const float TitleY = 420f;
     private const float TokensY = 268f;
     private const float TokenSpacing = 128f;
-    private const float MiddleY = -40f;
+    private const float MiddleY = -90f;
 
     public static FinishRoot Build(SceneObject uiRoot, UiAtlases atlases)
     {
@@ -100,7 +100,7 @@ public static class FinishLayout
     /// <summary>A bonus card: the reward's picture and amount, a collect-by-video button, and a close under the card.</summary>
     private static void BuildExtraGroup(FinishRoot finish, SceneObject board, UiAtlases atlases)
     {
-        var node = UiKit.Element(board, "ExtraGroup", UiKit.Centre, new Vector2(0f, MiddleY), new Vector2(560f, 560f));
+        var node = UiKit.Element(board, "ExtraGroup", UiKit.Centre, new Vector2(0f, MiddleY), new Vector2(560f, 540f));
         finish.extraGroup = node;
         UiKit.Sliced(node, atlases.Store, "pop_board");
         var glow = Sprite(node, "Glow", atlases.Store, "rays", new Vector2(0f, 60f), new Vector2(340f, 340f));
