@@ -71,7 +71,7 @@ public sealed class FinishDriver : IBotDriver
         return finish.rewardGroup is { SceneObject.ActiveSelf: true, Alpha: >= 1f } ? Offer.Reward : Offer.None;
     }
 
-    /// <summary>Pressable and done scaling in, with every group it stands in.</summary>
+    /// <summary>Pressable and done scaling in, with every group it stands in up to the canvas (whose scale fits the window).</summary>
     private static bool Shown(Button? button)
     {
         if (button == null || !BotHands.CanPress(button.SceneObject))
@@ -79,7 +79,7 @@ public sealed class FinishDriver : IBotDriver
             return false;
         }
 
-        for (var t = button.Transform; t != null; t = t.Parent)
+        for (var t = button.Transform; t != null && t.SceneObject.GetComponent<Canvas>() == null; t = t.Parent)
         {
             if (t.LocalScale.X < 0.99f)
             {

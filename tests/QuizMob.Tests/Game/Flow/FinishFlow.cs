@@ -1,5 +1,6 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Settings;
+using QuizMob.Engine.UI;
 using QuizMob.Game.Screens;
 using QuizMob.Tests.Harness;
 
@@ -92,10 +93,10 @@ public sealed class FinishFlow
         Game.Game.StepFrames(1);
     }
 
-    /// <summary>Scaled in, it and every group it stands in (an out-back overshoot counts).</summary>
+    /// <summary>Scaled in, it and every group it stands in up to the canvas (an out-back overshoot counts).</summary>
     public static bool FullSize(Transform element)
     {
-        for (var t = element; t != null; t = t.Parent)
+        for (var t = element; t != null && t.SceneObject.GetComponent<Canvas>() == null; t = t.Parent)
         {
             if (t.LocalScale.X < 0.999f)
             {
