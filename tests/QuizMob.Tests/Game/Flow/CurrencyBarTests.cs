@@ -28,6 +28,19 @@ public sealed class CurrencyBarTests
     }
 
     [Fact]
+    public void AtLaunchTheBarShowsTheSavedMoneyAndGold()
+    {
+        var save = MainSceneGame.SaveWithLevels(3);
+        save.SetInt("money_num", 4321);
+        save.SetInt("gold_num", 87);
+        var game = new MainSceneGame(save).Launch();
+        var bar = game.Screens.currencyRoot!;
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal("4321", bar.moneyNumTMP!.Text);
+        Assert.Equal("87", bar.goldNumTMP!.Text);
+    }
+
+    [Fact]
     public void ACountUpEasesToTheStoredValueInEightTenthsOfASecond()
     {
         var flow = new FinishFlow();
