@@ -33,8 +33,8 @@ public static class UiRoot
         screens.storeRoot = PlainScreen.Build<StoreRoot>(root, "StoreRoot");
         screens.progressRoot = PlainScreen.Build<ProgressRoot>(root, "ProgressRoot");
         screens.vendingRoot = PlainScreen.Build<VendingRoot>(root, "VendingRoot");
-        screens.finishRoot = PlainScreen.Build<FinishRoot>(root, "FinishRoot");
-        screens.currencyRoot = PlainScreen.Build<CurrencyRoot>(root, "CurrencyRoot");
+        screens.finishRoot = FinishLayout.Build(root, atlases);
+        screens.currencyRoot = CurrencyLayout.Build(root, atlases);
         screens.offerPopRoot = PopupLayout.Build<OfferPopRoot>(root, atlases, "OfferPopRoot", "Free prop", "Watch a video for one more.").Pop;
         screens.preRateRoot = RatingPopups.PreRate(root, atlases, screens);
         screens.rateRoot = RatingPopups.Rate(root, atlases, screens);
