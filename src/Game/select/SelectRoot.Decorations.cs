@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
-using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Services;
@@ -10,7 +9,8 @@ namespace QuizMob.Game.Select;
 /// <summary>
 /// The select screen's guides, its lock notice and the decorations that loop for as long as the
 /// game runs: the shine over each token, the wobbling badges, the bobbing hint bubbles with their
-/// pulsing text and the tapping guide fingers.
+/// pulsing text and the tapping guide fingers. Each is
+/// one endless sequence made at creation, so they cost nothing but their update.
 /// </summary>
 public sealed partial class SelectRoot
 {
@@ -23,6 +23,9 @@ public sealed partial class SelectRoot
     private const float BadgeAngle = 10f;
     private const float BobHeight = 10f;
     private const float FingerTravel = 10f;
+    private const float TapTime = 0.5f;
+    private const float RingTime = 0.5f;
+    private const float RingScale = 1.3f;
 
     /// <summary>The start guide is followed: it is not shown again from the next opening on.</summary>
     public void SetGuideStart()
@@ -164,7 +167,11 @@ public sealed partial class SelectRoot
             .SetLoops(-1);
     }
 
-    /// <summary>The finger taps along its own up direction with a ripple at each tap; it stays hidden until a guide shows it.</summary>
+    /// <summary>
+    /// The finger taps along its own up direction and a ring spreads from its tip at each tap
+    /// (the ring is the finger's second image, and the sequence rewinds it to nothing each loop);
+    /// it stays hidden until a guide shows it.
+    /// </summary>
     private void TapAndHide(CanvasGroup? finger)
     {
         if (finger == null)
@@ -173,15 +180,22 @@ public sealed partial class SelectRoot
         }
 
         var hand = finger.Transform;
-        var ripple = finger.SceneObject.GetComponentInChildren<ParticleEffect>(includeInactive: true);
         var travel = Vector3.Transform(Vector3.UnitY, hand.LocalRotation) * FingerTravel;
-        World.Tweens.Sequence(hand)
+        var tap = World.Tweens.Sequence(hand)
             .Append(hand.TweenLocalMoveBy(travel, 0.5f).SetEase(Ease.OutQuad))
-            .AppendCallback(() => ripple?.Play())
             .AppendInterval(0.2f)
             .Append(hand.TweenLocalMoveBy(-travel, 0.5f).SetEase(Ease.OutQuad))
             .AppendInterval(0.5f)
             .SetLoops(-1);
+        var images = finger.SceneObject.GetComponentsInChildren<Image>(includeInactive: true);
+        if (images.Length > 1)
+        {
+            var ring = images[1];
+            ring.Transform.LocalScale = Vector3.Zero;
+            tap.Insert(TapTime, ring.Transform.TweenScale(RingScale, RingTime))
+                .Insert(TapTime, ring.TweenAlpha(0f, RingTime));
+        }
+
         finger.SceneObject.SetActive(false);
     }
 }

@@ -32,7 +32,7 @@ public static class OfferPopLayout
         var adIcon = UiKit.Element(video.SceneObject, "Ad", new Vector2(0f, 0.5f), new Vector2(74f, 4f), new Vector2(84f, 56f));
         var videoImage = UiKit.Picture(adIcon, store, OfferPopRoot.ReadyIcon);
         videoImage.RaycastTarget = false;
-        var label = UiKit.Element(video.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(44f, 6f), new Vector2(-150f, -40f));
+        var label = UiKit.Element(video.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(58f, 6f), new Vector2(-176f, -40f));
         UiKit.Label(label, "Text", "Get +1", 52f, Color.White);
 
         var close = UiKit.Button(board, CloseButtonName, atlases.Ui, "conmon_btn_grey", UiKit.Bottom, new Vector2(0f, 72f), new Vector2(240f, 88f), "No thanks", pop.Close);

@@ -55,7 +55,7 @@ public static class RewardPopLayout
         var adIcon = UiKit.Element(video.SceneObject, "Ad", new Vector2(0f, 0.5f), new Vector2(76f, 4f), new Vector2(84f, 56f));
         var videoImage = UiKit.Picture(adIcon, store, RewardPopRoot.ReadyIcon);
         videoImage.RaycastTarget = false;
-        var triple = UiKit.Element(video.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(44f, 6f), new Vector2(-150f, -40f));
+        var triple = UiKit.Element(video.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(58f, 6f), new Vector2(-176f, -40f));
         UiKit.Label(triple, "Text", "Collect ×3", 52f, Color.White);
 
         var collect = UiKit.Button(boardNode, CollectButtonName, atlases.Ui, "conmon_btn_green", UiKit.Bottom, new Vector2(0f, 74f), new Vector2(260f, 96f), "Collect", () => pop?.Collect());

@@ -58,14 +58,14 @@ public static class SelectLayout
         var start = UiKit.Button(bottom, StartButtonName, atlas, "ls_start_btn", UiKit.Bottom, new Vector2(0f, StartY), new Vector2(400f, 140f), "", () => StartLevel(select, screens));
         var startLabel = UiKit.Element(start.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(44f, 6f), new Vector2(-150f, -44f));
         UiKit.Label(startLabel, "Text", "PLAY", 64f, Color.White);
-        var startFinger = GuideLayout.Finger(bottom, atlas, "StartGuideFinger", new Vector2(150f, StartY - 95f), -25f);
+        var startFinger = GuideLayout.Finger(bottom, atlas, "StartGuideFinger", new Vector2(175f, StartY - 10f), 60f);
 
         var touchCover = TouchCover(bottom, () => select?.CloseGuide());
         var guideBoard = GuideLayout.Board(bottom, atlas, new Vector2(0f, StartY + 20f), "Spend your money on upgrades:\na bigger crowd earns more!");
         var count = UpgradeButtonLayout.Build(bottom, atlas, CountButtonName, "Crowd", "ls_rise_btm1", "ls_icon_count", new Vector2(-TileGap, TileY), () => select?.CountLevelUp());
         var value = UpgradeButtonLayout.Build(bottom, atlas, ValueButtonName, "Value", "ls_rise_btm2", "ls_icon_value", new Vector2(0f, TileY), () => select?.ValueLevelUp());
         var offline = UpgradeButtonLayout.Build(bottom, atlas, OfflineButtonName, "Offline", "ls_rise_btm3", "ls_icon_offline", new Vector2(TileGap, TileY), () => select?.OfflineLevelUp());
-        var guideFinger = GuideLayout.Finger(bottom, atlas, "GuideFinger", new Vector2(-TileGap + 95f, TileY - 85f), -25f);
+        var guideFinger = GuideLayout.Finger(bottom, atlas, "GuideFinger", new Vector2(-TileGap + 40f, TileY + 20f), 60f);
 
         select = node.AddComponent(new SelectRoot
         {

@@ -21,7 +21,7 @@ public static class UiSparkles
         effect.BoxSize = new Vector3(area.X, area.Y, 0f);
         effect.StartSpeed = new FloatRange(10f, 40f);
         effect.StartLifetime = new FloatRange(0.5f, 1f);
-        effect.StartSize = new FloatRange(14f, 30f);
+        effect.StartSize = new FloatRange(8f, 20f);
         effect.MaxParticles = 40;
         return effect;
     }

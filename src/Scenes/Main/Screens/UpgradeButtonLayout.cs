@@ -37,7 +37,7 @@ public static class UpgradeButtonLayout
         button.OnClick.AddListener(onClick);
 
         var titleNode = UiKit.Element(node, "Title", UiKit.Top, new Vector2(0f, -24f), new Vector2(176f, 36f));
-        UiKit.Label(titleNode, "Text", title, 30f, Color.White);
+        UiKit.Label(titleNode, "Text", title, 30f, UiKit.Ink, TextAlignment.Center, shadow: false);
 
         var iconNode = UiKit.Element(node, "Icon", UiKit.Centre, new Vector2(0f, 28f), new Vector2(92f, 92f));
         UiKit.Picture(iconNode, atlas, icon).RaycastTarget = false;
