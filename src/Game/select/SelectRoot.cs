@@ -163,7 +163,7 @@ public sealed partial class SelectRoot : BaseRoot
     protected override void Awake()
     {
         _atlas = World.Resources.Load<SpriteAtlas>(ResourceManager.UIATLAS_PATH);
-        _upgrades = [SelectUpgrade.Count(this), SelectUpgrade.Value(this), SelectUpgrade.Offline(this)];
+        _upgrades = SelectUpgrade.AllOf(this);
         levelBottom?.SceneObject.SetActive(true);
         StartDecorations();
         Platform.RouteVideoReward(VideoPurpose.Upgrade, VideoReward);

@@ -31,21 +31,21 @@ public sealed class SelectUpgrade
 
     public string VideoEvent { get; }
 
-    public Button? Button { get; init; }
+    public Button? Button { get; private init; }
 
-    public TextLabel? ValueText { get; init; }
+    public TextLabel? ValueText { get; private init; }
 
-    public TextLabel? CostText { get; init; }
+    public TextLabel? CostText { get; private init; }
 
-    public Image? MoneyImage { get; init; }
+    public Image? MoneyImage { get; private init; }
 
-    public Image? VideoImage { get; init; }
+    public Image? VideoImage { get; private init; }
 
-    public Image? RedPoint { get; init; }
+    public Image? RedPoint { get; private init; }
 
-    public Image? UpgradeBoard { get; init; }
+    public Image? UpgradeBoard { get; private init; }
 
-    public ParticleEffect? Effect { get; init; }
+    public ParticleEffect? Effect { get; private init; }
 
     /// <summary>Whether the button is bright, so a press acts; a dim one ignores presses.</summary>
     public bool IsLit { get; set; }
@@ -53,41 +53,25 @@ public sealed class SelectUpgrade
     /// <summary>Whether the button offers its level for a video instead of money.</summary>
     public bool IsVideoMode => VideoImage is { SceneObject.ActiveSelf: true };
 
-    public static SelectUpgrade Count(SelectRoot screen) => new(0, "ls_rise_btm1", "upgrade_count", "upgrade_crowd")
-    {
-        Button = screen.countButton,
-        ValueText = screen.countValueText,
-        CostText = screen.countCostText,
-        MoneyImage = screen.countMoneyImage,
-        VideoImage = screen.countVideoImage,
-        RedPoint = screen.countRedPoint,
-        UpgradeBoard = screen.countUpgradeBoard,
-        Effect = screen.countUpgradeEffect,
-    };
-
-    public static SelectUpgrade Value(SelectRoot screen) => new(1, "ls_rise_btm2", "upgrade_value", "upgrade_value")
-    {
-        Button = screen.valueButton,
-        ValueText = screen.valueValueText,
-        CostText = screen.valueCostText,
-        MoneyImage = screen.valueMoneyImage,
-        VideoImage = screen.valueVideoImage,
-        RedPoint = screen.valueRedPoint,
-        UpgradeBoard = screen.valueUpgradeBoard,
-        Effect = screen.valueUpgradeEffect,
-    };
-
-    public static SelectUpgrade Offline(SelectRoot screen) => new(2, "ls_rise_btm3", "upgrade_offline", "upgrade_offline")
-    {
-        Button = screen.offlineButton,
-        ValueText = screen.offlineValueText,
-        CostText = screen.offlineCostText,
-        MoneyImage = screen.offlineMoneyImage,
-        VideoImage = screen.offlineVideoImage,
-        RedPoint = screen.offlineRedPoint,
-        UpgradeBoard = screen.offlineUpgradeBoard,
-        Effect = screen.offlineUpgradeEffect,
-    };
+    /// <summary>The three upgrades of the screen, in the order count, value, offline, with the parts of their buttons.</summary>
+    public static SelectUpgrade[] AllOf(SelectRoot s) =>
+    [
+        new(0, "ls_rise_btm1", "upgrade_count", "upgrade_crowd")
+        {
+            Button = s.countButton, ValueText = s.countValueText, CostText = s.countCostText, MoneyImage = s.countMoneyImage,
+            VideoImage = s.countVideoImage, RedPoint = s.countRedPoint, UpgradeBoard = s.countUpgradeBoard, Effect = s.countUpgradeEffect,
+        },
+        new(1, "ls_rise_btm2", "upgrade_value", "upgrade_value")
+        {
+            Button = s.valueButton, ValueText = s.valueValueText, CostText = s.valueCostText, MoneyImage = s.valueMoneyImage,
+            VideoImage = s.valueVideoImage, RedPoint = s.valueRedPoint, UpgradeBoard = s.valueUpgradeBoard, Effect = s.valueUpgradeEffect,
+        },
+        new(2, "ls_rise_btm3", "upgrade_offline", "upgrade_offline")
+        {
+            Button = s.offlineButton, ValueText = s.offlineValueText, CostText = s.offlineCostText, MoneyImage = s.offlineMoneyImage,
+            VideoImage = s.offlineVideoImage, RedPoint = s.offlineRedPoint, UpgradeBoard = s.offlineUpgradeBoard, Effect = s.offlineUpgradeEffect,
+        },
+    ];
 
     public int Level(GameData data) => Type switch
     {

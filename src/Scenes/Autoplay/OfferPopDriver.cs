@@ -1,44 +1,20 @@
+using QuizMob.Engine.Core;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Autoplay;
 
-/// <summary>On the prop offer, the bot watches the video half the time, else says no thanks.</summary>
-public sealed class OfferPopDriver : IBotDriver
+/// <summary>On the prop offer, the bot watches the video half the time a video is ready, else says no thanks.</summary>
+public sealed class OfferPopDriver : VideoOfferDriver
 {
-    private readonly VideoWait _video = new();
+    protected override int Purpose => VideoPurpose.Offer;
 
-    public bool Act(PlayerBot bot)
-    {
-        var pop = UIManager.Instance?.offerPopRoot;
-        var board = pop?.board;
-        if (pop == null || board == null || !pop.SceneObject.ActiveInHierarchy || board.Alpha < 1f)
-        {
-            _video.Reset();
-            return false;
-        }
+    private static OfferPopRoot? Pop => UIManager.Instance?.offerPopRoot;
 
-        double now = bot.World.Time.Time;
-        if (_video.Waiting(VideoPurpose.Offer, now))
-        {
-            return true;
-        }
+    /// <summary>Open and not fading out.</summary>
+    protected override bool IsUp() => Pop is { SceneObject.ActiveInHierarchy: true, board.Alpha: >= 1f };
 
-        var video = pop.videoButton?.SceneObject;
-        if (!_video.Asked && Platform.IsVideoAdsReady() && BotHands.CanPress(video) && bot.Chance(0.5f))
-        {
-            bot.Hands.Tap(video!);
-            _video.Ask(now);
-            return true;
-        }
+    protected override SceneObject? VideoButton() => Pop?.videoButton?.SceneObject;
 
-        var close = pop.closeButton?.SceneObject;
-        if (!BotHands.CanPress(close) || !ButtonScale.IsGrown(close!))
-        {
-            return false;
-        }
-
-        bot.Hands.Tap(close!);
-        return true;
-    }
+    protected override SceneObject? WayOut() => Pop?.closeButton?.SceneObject;
 }

@@ -1,43 +1,19 @@
+using QuizMob.Engine.Core;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Autoplay;
 
 /// <summary>On the offline reward, the bot triples it by video half the time a video is ready, else collects it.</summary>
-public sealed class RewardPopDriver : IBotDriver
+public sealed class RewardPopDriver : VideoOfferDriver
 {
-    private readonly VideoWait _video = new();
+    protected override int Purpose => VideoPurpose.Offline;
 
-    public bool Act(PlayerBot bot)
-    {
-        var pop = UIManager.Instance?.rewardPopRoot;
-        if (pop == null || !pop.SceneObject.ActiveInHierarchy || pop.reward_num <= 0)
-        {
-            _video.Reset();
-            return false;
-        }
+    private static RewardPopRoot? Pop => UIManager.Instance?.rewardPopRoot;
 
-        double now = bot.World.Time.Time;
-        if (_video.Waiting(VideoPurpose.Offline, now))
-        {
-            return true;
-        }
+    protected override bool IsUp() => Pop is { SceneObject.ActiveInHierarchy: true, reward_num: > 0 };
 
-        var video = pop.videoButton?.SceneObject;
-        if (!_video.Asked && Platform.IsVideoAdsReady() && BotHands.CanPress(video) && bot.Chance(0.5f))
-        {
-            bot.Hands.Tap(video!);
-            _video.Ask(now);
-            return true;
-        }
+    protected override SceneObject? VideoButton() => Pop?.videoButton?.SceneObject;
 
-        var collect = pop.collectButton?.SceneObject;
-        if (!BotHands.CanPress(collect) || !ButtonScale.IsGrown(collect!))
-        {
-            return false;
-        }
-
-        bot.Hands.Tap(collect!);
-        return true;
-    }
+    protected override SceneObject? WayOut() => Pop?.collectButton?.SceneObject;
 }
