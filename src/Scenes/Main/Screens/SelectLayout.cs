@@ -153,8 +153,10 @@ public static class SelectLayout
         var badgeNode = UiKit.Element(shop, "RedPoint", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(40f, 40f));
         var badge = UiKit.Picture(badgeNode, atlas, "ls_redpoint");
         badge.RaycastTarget = false;
-        var caption = UiKit.Element(shop, "Caption", UiKit.Bottom, new Vector2(0f, -10f), new Vector2(140f, 40f));
-        UiKit.Label(caption, "Text", "Store", 32f, Color.White);
+        var caption = UiKit.Element(shop, "Caption", UiKit.Bottom, new Vector2(0f, -8f), new Vector2(124f, 44f));
+        UiKit.Sliced(caption, atlas, "connom_num_btm").RaycastTarget = false;
+        var captionText = UiKit.Element(caption, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), new Vector2(-20f, -8f));
+        UiKit.Label(captionText, "Text", "Store", 30f, Color.White, TextAlignment.Center, shadow: false);
         return (button, badge);
     }
 
