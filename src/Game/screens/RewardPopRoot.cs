@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
@@ -18,8 +19,6 @@ public sealed class RewardPopRoot : BaseRoot
     public const int MaxOfflineSeconds = 14400;
     public const float OpenTime = 0.4f;
     public const float CloseTime = 0.3f;
-    public const int PlainGems = 10;
-    public const int VideoGems = 30;
     public const string ReadyFace = "conmon_btn_blue";
     public const string ReadyIcon = "conmon_btn_ad";
 
@@ -125,7 +124,7 @@ public sealed class RewardPopRoot : BaseRoot
 
         videoBtnSeq?.Kill();
         videoBtnSeq = null;
-        videoButton.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
+        videoButton.Transform.LocalEulerAngles = Vector3.Zero;
         bool ready = Platform.IsVideoAdsReady();
         VideoFaces.Apply(atlas, videoButton, videoImage, ReadyFace, ReadyIcon, ready);
         if (ready)

@@ -9,8 +9,8 @@ namespace QuizMob.Game.Select;
 /// <summary>
 /// The select screen's guides, its lock notice and the decorations that loop for as long as the
 /// game runs: the shine over each token, the wobbling badges, the bobbing hint bubbles with their
-/// pulsing text and the tapping guide fingers. Each is
-/// one endless sequence made at creation, so they cost nothing but their update.
+/// pulsing text and the tapping guide fingers. Each decoration is one endless tween made at
+/// creation, so it costs nothing but its update.
 /// </summary>
 public sealed partial class SelectRoot
 {

@@ -42,13 +42,13 @@ public abstract class VideoOfferDriver : IBotDriver
             return true;
         }
 
+        // Until the way out has grown in, the bot waits here rather than pressing the screens below.
         var wayOut = WayOut();
-        if (!BotHands.CanPress(wayOut) || wayOut!.Transform.LossyScale.X < 0.99f)
+        if (BotHands.CanPress(wayOut) && wayOut!.Transform.LossyScale.X >= 0.99f)
         {
-            return false;
+            bot.Hands.Tap(wayOut);
         }
 
-        bot.Hands.Tap(wayOut);
         return true;
     }
 
