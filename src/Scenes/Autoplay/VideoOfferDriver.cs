@@ -1,4 +1,5 @@
 using QuizMob.Engine.Core;
+using QuizMob.Engine.UI;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Autoplay;
@@ -44,12 +45,19 @@ public abstract class VideoOfferDriver : IBotDriver
 
         // Until the way out has grown in, the bot waits here rather than pressing the screens below.
         var wayOut = WayOut();
-        if (BotHands.CanPress(wayOut) && wayOut!.Transform.LossyScale.X >= 0.99f)
+        if (BotHands.CanPress(wayOut) && HasGrownIn(wayOut!))
         {
-            bot.Hands.Tap(wayOut);
+            bot.Hands.Tap(wayOut!);
         }
 
         return true;
+    }
+
+    /// <summary>The button and the board it stands on have reached their size, measured against the canvas's own scale.</summary>
+    private static bool HasGrownIn(SceneObject button)
+    {
+        float canvasScale = button.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        return button.Transform.LossyScale.X >= 0.99f * canvasScale;
     }
 
     /// <summary>The pop-up is open and waits for an answer.</summary>

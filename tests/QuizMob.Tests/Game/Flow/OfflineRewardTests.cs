@@ -153,4 +153,26 @@ public sealed class OfflineRewardTests
         Assert.False(game.Screens.rewardPopRoot!.SceneObject.ActiveSelf);
         Assert.True(game.Screens.gameRoot!.SceneObject.ActiveSelf, "then it plays on");
     }
+
+    [Fact]
+    public void ThePlayerBotCollectsPlainWhenTheVideoItAskedForNeverPays()
+    {
+        // The first bot seed that chooses the video; the scripted host never closes it.
+        for (int seed = 1; ; seed++)
+        {
+            var game = new SelectSave().CollectedAgo(TimeSpan.FromMinutes(10)).Launch();
+            PlayerBot.Start(game.Game.World, seed: seed);
+            game.Game.Advance(CollectShows);
+            if (game.Host.CountOf("internalShowVideoAds") == 0)
+            {
+                Assert.True(seed < 20, "no seed took the video");
+                continue;
+            }
+
+            Assert.Equal(0, game.Settings.GetInt("money_num"));
+            game.Game.Advance(VideoOfferDriver.Patience + 1f);
+            Assert.Equal(IncomePerMinute * 10, game.Settings.GetInt("money_num"));
+            return;
+        }
+    }
 }
