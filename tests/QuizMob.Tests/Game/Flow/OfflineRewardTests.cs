@@ -142,10 +142,14 @@ public sealed class OfflineRewardTests
         Assert.Equal(Vector3.One, game.Screens.rewardPopRoot!.collectButton!.Transform.LocalScale);
     }
 
-    [Fact]
-    public void ThePlayerBotCollectsTheOfflineRewardBeforeItTurnsToTheSelectScreen()
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1280)]
+    public void ThePlayerBotCollectsTheOfflineRewardBeforeItTurnsToTheSelectScreen(int width, int height)
     {
         var game = new SelectSave().CollectedAgo(TimeSpan.FromMinutes(10)).Launch(videoReady: false);
+        game.Game.World.Screen.Resize(width, height);
         PlayerBot.Start(game.Game.World);
         game.Game.Advance(3f);
 
