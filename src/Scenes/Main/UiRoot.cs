@@ -35,12 +35,12 @@ public static class UiRoot
         screens.vendingRoot = PlainScreen.Build<VendingRoot>(root, "VendingRoot");
         screens.finishRoot = FinishLayout.Build(root, atlases);
         screens.currencyRoot = CurrencyLayout.Build(root, atlases);
-        screens.offerPopRoot = PopupLayout.Build<OfferPopRoot>(root, atlases, "OfferPopRoot", "Free prop", "Watch a video for one more.").Pop;
+        screens.offerPopRoot = OfferPopLayout.Build(root, atlases);
         screens.preRateRoot = RatingPopups.PreRate(root, atlases, screens);
         screens.rateRoot = RatingPopups.Rate(root, atlases, screens);
         screens.feedbackRoot = RatingPopups.Feedback(root, atlases);
         screens.exitRoot = RatingPopups.Exit(root, atlases, screens);
-        screens.rewardPopRoot = PlainScreen.Build<RewardPopRoot>(root, "RewardPopRoot");
+        screens.rewardPopRoot = RewardPopLayout.Build(root, atlases);
         screens.bannerBg = BannerBand(root);
         screens.animator = Curtain.Build(root);
         screens.loadingRoot = LoadingScreenLayout.Build(root, atlases);

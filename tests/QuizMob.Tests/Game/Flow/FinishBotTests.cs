@@ -7,7 +7,7 @@ public sealed class FinishBotTests
     /// <summary>
     /// The bot plays a run of levels that end won or lost, with a host that pays every video it is
     /// asked for. Whatever the bot chooses, each finish screen hands over and the bot is back on a
-    /// level; the money booked is each level's money, plus twice it for each triple the host paid,
+    /// level; the money a finish screen books is its level's money, plus twice it for each triple the host paid,
     /// plus a money extra when one was paid, and nothing for a level the crowd was revived in.
     /// </summary>
     [Theory]
@@ -17,13 +17,17 @@ public sealed class FinishBotTests
     {
         var flow = new FinishFlow(levels: 8, videoReady: videoReady);
         var screens = flow.Game.Screens;
-        PlayerBot.Start(flow.Game.Game.World, seed: 3).ThinkTime = 0.1f;
-        int expected = flow.StartMoney;
+        var bot = PlayerBot.Start(flow.Game.Game.World, seed: 3);
+        bot.ThinkTime = 0.1f;
+        int expected;
         int paidVideos = 0;
         int revivals = 0;
         for (int round = 0; round < 10; round++)
         {
             flow.AdvanceUntil(() => screens.gameRoot!.SceneObject.ActiveSelf, 6f, $"the bot starting level {round}");
+
+            // The bot may have bought upgrades on the select screen; the finish screen's own payments count from here.
+            expected = flow.Money;
             int reward = 40 + (round * 5);
             flow.EndLevel(round % 3 != 1, reward);
             int triplesBefore = flow.CountEvent("AD", "threereward", "success");
@@ -55,6 +59,8 @@ public sealed class FinishBotTests
             }
         }
 
+        // The bot leaves the hands off, so the bar is read after its last count-up rather than mid-way through the next level's start.
+        bot.Enabled = false;
         flow.ShowBarSettled();
         flow.AssertBarMatchesStore();
         Assert.Equal(videoReady, paidVideos > 0);
