@@ -5,6 +5,8 @@ public static class BotDrivers
 {
     public static void AddAll(PlayerBot bot)
     {
+        bot.Add(new ProgressDriver());
+        bot.Add(new VendingDriver());
         bot.Add(new SelectDriver());
     }
 }

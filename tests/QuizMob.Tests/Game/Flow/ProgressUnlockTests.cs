@@ -1,6 +1,7 @@
 using QuizMob.Engine.Settings;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
+using QuizMob.Scenes.Autoplay;
 using QuizMob.Scenes.Main.Screens;
 using QuizMob.Tests.Harness;
 
@@ -27,6 +28,7 @@ public sealed class ProgressUnlockTests
     private static (MainSceneGame Game, ProgressRoot Screen) Open(ISettingsStore save, bool videoReady = true)
     {
         var game = new MainSceneGame(save, new ScriptedHost { VideoReady = videoReady }).Launch();
+        game.Screens.selectRoot!.Close();
         game.Screens.ProgressUnlock();
         return (game, game.Screens.progressRoot!);
     }
@@ -120,5 +122,22 @@ public sealed class ProgressUnlockTests
 
         game.Screens.ProgressUnlock();
         Assert.Equal(6, screen.character_num);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 1)]
+    [InlineData(0.8f, 1)]
+    [InlineData(0.8f, 2)]
+    [InlineData(0.8f, 3)]
+    public void ThePlayerBotGoesOnFromTheScreenWhetherItWatchesOrNot(float progress, int seed)
+    {
+        var (game, screen) = Open(Save(progress));
+        PlayerBot.Start(game.Game.World, seed: seed);
+        for (int frame = 0; frame < 20 * 60 && screen.SceneObject.ActiveSelf; frame++)
+        {
+            game.Game.StepFrames(1);
+        }
+
+        Assert.False(screen.SceneObject.ActiveSelf, "the bot left the progress unlock screen");
     }
 }

@@ -1,6 +1,7 @@
 using QuizMob.Engine.Settings;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
+using QuizMob.Scenes.Autoplay;
 using QuizMob.Scenes.Main.Screens;
 using QuizMob.Tests.Harness;
 
@@ -28,6 +29,9 @@ public sealed class VendingMachineTests
     private static (MainSceneGame Game, VendingRoot Machine) OpenMachine(ISettingsStore save, bool videoReady = true)
     {
         var game = new MainSceneGame(save, new ScriptedHost { VideoReady = videoReady }).Launch();
+
+        // As after a level: the select screen is closed until the machine hands back to it.
+        game.Screens.selectRoot!.Close();
         game.Screens.Draw();
         game.Game.StepFrames(1);
         var machine = game.Screens.vendingRoot!;
@@ -176,5 +180,18 @@ public sealed class VendingMachineTests
         Assert.True(game.Screens.selectRoot!.SceneObject.ActiveSelf);
         Assert.False(machine.SceneObject.ActiveSelf);
         Assert.Equal(1, game.Host.CountOf("internalHideAdsBanner"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ThePlayerBotTapsTheBallsAndGoesBackToTheSelectScreen(int seed)
+    {
+        var (game, machine) = OpenMachine(SaveWithTokens());
+        PlayerBot.Start(game.Game.World, seed: seed);
+        AdvanceUntil(game, () => game.Screens.selectRoot!.SceneObject.ActiveSelf, 90f);
+        Assert.Equal(3, machine.open_num);
+        Assert.Equal(machine.takenPrizeList.Sum(), game.Data.GetGoldNum());
     }
 }
