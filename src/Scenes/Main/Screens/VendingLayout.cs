@@ -39,7 +39,7 @@ public static class VendingLayout
     private const float HeapScale = 0.6f;
     private static readonly Vector2 MachinePosition = new(0f, -62f);
     private static readonly Vector2 ShowcasePosition = new(0f, 418f);
-    private static readonly Vector2 ControlsPosition = new(0f, -462f);
+    private static readonly Vector2 ControlsPosition = new(0f, -440f);
     private static readonly Color Backdrop = Color.FromBytes(0x5B, 0x3F, 0xC9);
     private static readonly Color PrizeDim = new(0.1f, 0.05f, 0.25f, 0.6f);
 
@@ -99,9 +99,9 @@ public static class VendingLayout
         screen.topPrizeSweep.Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f);
         screen.topPrizeSweep.Color = new Color(1f, 1f, 1f, 0.6f);
         screen.topPrizeCover = ScreenParts.Picture(box.SceneObject, store, "Cover", "ndj_best_cover", new Vector2(0f, -10f), new Vector2(168f, 168f));
-        screen.topPrizeNum = ScreenParts.Picture(box.SceneObject, store, "Amount", "ndj_best_num", new Vector2(0f, -78f), new Vector2(150f, 60f));
+        screen.topPrizeNum = ScreenParts.Picture(box.SceneObject, store, "Amount", "ndj_best_num", new Vector2(0f, -60f), new Vector2(150f, 60f));
 
-        var tag = UiKit.Element(node, "TopPrizeTag", UiKit.Centre, ShowcasePosition + new Vector2(0f, -132f), new Vector2(230f, 54f));
+        var tag = UiKit.Element(node, "TopPrizeTag", UiKit.Centre, ShowcasePosition + new Vector2(0f, -120f), new Vector2(230f, 54f));
         UiKit.Sliced(tag, store, "js_percent_btm").RaycastTarget = false;
         UiKit.Label(UiKit.Element(tag, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), new Vector2(-30f, -12f)), "Label", "TOP PRIZE", 34f, new Color(1f, 0.86f, 0.3f));
     }
@@ -220,11 +220,11 @@ public static class VendingLayout
     {
         var offer = UiKit.Stretch(node, "MoreTaps");
         screen.moreCoinsGroup = offer;
-        screen.moreVideoBtn = ButtonBreath.Add(UiKit.Button(offer, MoreVideoButtonName, atlases.Ui, "conmon_btn_green", UiKit.Centre, ControlsPosition + new Vector2(0f, 18f), new Vector2(400f, 124f), string.Empty, screen.Video));
+        screen.moreVideoBtn = ButtonBreath.Add(UiKit.Button(offer, MoreVideoButtonName, atlases.Ui, "conmon_btn_green", UiKit.Centre, ControlsPosition, new Vector2(400f, 110f), string.Empty, screen.Video));
         var face = screen.moreVideoBtn.SceneObject;
         ScreenParts.Picture(face, atlases.Store, "Video", "conmon_btn_ad", new Vector2(-120f, 4f), new Vector2(84f, 56f));
         UiKit.Label(UiKit.Element(face, "Label", UiKit.Centre, new Vector2(40f, 4f), new Vector2(250f, 80f)), "Text", "3 more taps", 44f, Color.White);
-        screen.moreNoThxBtn = ScreenParts.TextButton(offer, NoThanksButtonName, ControlsPosition + new Vector2(0f, -82f), "No thanks", () => Leave(offer, screens));
+        screen.moreNoThxBtn = ScreenParts.TextButton(offer, NoThanksButtonName, ControlsPosition + new Vector2(0f, -78f), "No thanks", () => Leave(offer, screens));
         offer.SetActive(false);
     }
 
