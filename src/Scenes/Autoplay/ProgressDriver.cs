@@ -1,3 +1,4 @@
+using QuizMob.Engine.UI;
 using QuizMob.Game.Screens;
 
 namespace QuizMob.Scenes.Autoplay;
@@ -5,7 +6,7 @@ namespace QuizMob.Scenes.Autoplay;
 /// <summary>On the progress unlock screen the bot goes on, or with the look's figure whole sometimes watches the unlock video.</summary>
 public sealed class ProgressDriver : IBotDriver
 {
-    private readonly OfferChoice _offer = new();
+    private readonly UnlockOfferDriver _offer = new();
 
     public bool Act(PlayerBot bot)
     {
@@ -15,8 +16,8 @@ public sealed class ProgressDriver : IBotDriver
             return false;
         }
 
-        var next = OfferChoice.Grown(screen.claimButton) ? screen.claimButton
-            : OfferChoice.Grown(screen.continueButton) ? screen.continueButton
+        var next = Ready(screen.claimButton) ? screen.claimButton
+            : Ready(screen.continueButton) ? screen.continueButton
             : null;
         if (next != null)
         {
@@ -24,12 +25,9 @@ public sealed class ProgressDriver : IBotDriver
             return true;
         }
 
-        if (screen.GetGroup is { ActiveSelf: true })
-        {
-            return _offer.Answer(bot, screen.getBtn, screen.getNoThxBtn);
-        }
-
-        _offer.Forget();
-        return false;
+        return _offer.Act(bot);
     }
+
+    private static bool Ready(Button? button) =>
+        button != null && BotHands.CanPress(button.SceneObject) && VideoOfferDriver.HasGrownIn(button.SceneObject);
 }

@@ -1,3 +1,4 @@
+using QuizMob.Engine.UI;
 using QuizMob.Game.Screens;
 
 namespace QuizMob.Scenes.Autoplay;
@@ -5,7 +6,7 @@ namespace QuizMob.Scenes.Autoplay;
 /// <summary>At the vending machine the bot taps the balls while it has taps, answers the more-taps offer and continues at the end.</summary>
 public sealed class VendingDriver : IBotDriver
 {
-    private readonly OfferChoice _offer = new();
+    private readonly MoreTapsOfferDriver _offer = new();
 
     public bool Act(PlayerBot bot)
     {
@@ -15,18 +16,17 @@ public sealed class VendingDriver : IBotDriver
             return false;
         }
 
-        if (OfferChoice.Grown(machine.continueButton))
+        if (_offer.Act(bot))
+        {
+            return true;
+        }
+
+        if (Ready(machine.continueButton))
         {
             bot.Hands.Tap(machine.continueButton!.SceneObject);
             return true;
         }
 
-        if (machine.moreCoinsGroup is { ActiveSelf: true })
-        {
-            return _offer.Answer(bot, machine.moreVideoBtn, machine.moreNoThxBtn);
-        }
-
-        _offer.Forget();
         if (machine.isDrawing || machine.tapGroup is not { ActiveSelf: true } || machine.ballNumList.Count == 0)
         {
             return false;
@@ -36,4 +36,8 @@ public sealed class VendingDriver : IBotDriver
         bot.Hands.Tap(machine.ballGroups[ball].SceneObject);
         return true;
     }
+
+    /// <summary>Shown and grown in: buttons here pop in from nothing.</summary>
+    private static bool Ready(Button? button) =>
+        button != null && BotHands.CanPress(button.SceneObject) && VideoOfferDriver.HasGrownIn(button.SceneObject);
 }
