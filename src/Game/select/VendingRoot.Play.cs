@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using QuizMob.Engine.Core;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Screens;
@@ -14,7 +15,7 @@ public sealed partial class VendingRoot
     public const string CharacterSpritePrefix = "UI_Character";
     public const float GoldShowcaseScale = 0.6f;
 
-    /// <summary>The look pictures are drawn smaller than the gems picture, so the showcase shows them at the same scale.</summary>
+    /// <summary>The look pictures are about the gems picture's size, so the showcase shows both at one scale.</summary>
     public const float CharacterShowcaseScale = 0.6f;
 
     public static string CharacterSprite(int look) => CharacterSpritePrefix + look.ToString("00", CultureInfo.InvariantCulture);
@@ -23,7 +24,7 @@ public sealed partial class VendingRoot
     {
         if (topPrizeBottom != null)
         {
-            topPrizeBottom.Sprite = Sprite(BestDisplaySprite);
+            topPrizeBottom.Sprite = StoreSprite(BestDisplaySprite);
         }
 
         topPrizeLight?.SceneObject.SetActive(false);
@@ -37,7 +38,7 @@ public sealed partial class VendingRoot
         {
             if (i < lamps.Length)
             {
-                lamps[i].Sprite = Sprite(LampOnSprite);
+                lamps[i].Sprite = StoreSprite(LampOnSprite);
             }
 
             if (i < shadows.Length)
@@ -107,7 +108,7 @@ public sealed partial class VendingRoot
         bool goldOnly = draw_character_num == -1;
         if (topPrizeImage != null)
         {
-            topPrizeImage.Sprite = Sprite(goldOnly ? GoldPrizeSprite : CharacterSprite(character_num));
+            topPrizeImage.Sprite = StoreSprite(goldOnly ? GoldPrizeSprite : CharacterSprite(character_num));
             float scale = goldOnly ? GoldShowcaseScale : CharacterShowcaseScale;
             topPrizeImage.Transform.LocalScale = new Vector3(scale, scale, 1f);
             topPrizeImage.SetNativeSize();
@@ -116,7 +117,7 @@ public sealed partial class VendingRoot
         topPrizeNum?.SceneObject.SetActive(goldOnly);
         if (characterImage != null)
         {
-            characterImage.Sprite = Sprite(CharacterSprite(character_num));
+            characterImage.Sprite = StoreSprite(CharacterSprite(character_num));
             characterImage.SetNativeSize();
         }
     }
@@ -150,15 +151,7 @@ public sealed partial class VendingRoot
             return;
         }
 
-        FadeIn(characterGroup);
-        var picture = characterImage.Transform;
-        picture.KillTweens();
-        picture.LocalScale = Vector3.Zero;
-        World.Tweens.Sequence(picture)
-            .Append(picture.TweenScale(1f, 0.5f).SetEase(Ease.OutBack))
-            .AppendInterval(1f)
-            .Append(characterGroup.TweenAlpha(0f, 0.5f))
-            .AppendCallback(EndCharacter);
+        Reveal(characterGroup, characterImage.Transform, null, EndCharacter);
     }
 
     private void EndCharacter()
@@ -182,16 +175,7 @@ public sealed partial class VendingRoot
             return;
         }
 
-        FadeIn(goldGroup);
-        var display = goldGroup.Transform;
-        display.KillTweens();
-        display.LocalScale = Vector3.Zero;
-        World.Tweens.Sequence(display)
-            .Append(display.TweenScale(1f, 0.5f).SetEase(Ease.OutBack))
-            .AppendInterval(1f)
-            .AppendCallback(FlyGold)
-            .Append(goldGroup.TweenAlpha(0f, 0.5f))
-            .AppendCallback(() => EndGold(amount));
+        Reveal(goldGroup, goldGroup.Transform, FlyGold, () => EndGold(amount));
     }
 
     private void FlyGold()
@@ -251,12 +235,27 @@ public sealed partial class VendingRoot
         }
     }
 
-    private static void FadeIn(CanvasGroup group)
+    /// <summary>
+    /// A prize display fades in while its prize grows in, stays a second, then fades out; the
+    /// coins, if any, leave for the bar just as it starts to fade.
+    /// </summary>
+    private void Reveal(CanvasGroup display, Transform prize, Action? beforeFade, Action end)
     {
-        group.KillTweens();
-        group.SceneObject.SetActive(true);
-        group.Alpha = 0f;
-        group.TweenAlpha(1f, 0.5f);
+        display.KillTweens();
+        display.SceneObject.SetActive(true);
+        display.Alpha = 0f;
+        display.TweenAlpha(1f, 0.5f);
+        prize.KillTweens();
+        prize.LocalScale = Vector3.Zero;
+        var show = World.Tweens.Sequence(prize)
+            .Append(prize.TweenScale(1f, 0.5f).SetEase(Ease.OutBack))
+            .AppendInterval(1f);
+        if (beforeFade != null)
+        {
+            show.AppendCallback(beforeFade);
+        }
+
+        show.Append(display.TweenAlpha(0f, 0.5f)).AppendCallback(end);
     }
 
     private static void Hide(CanvasGroup? group)
@@ -269,7 +268,7 @@ public sealed partial class VendingRoot
         }
     }
 
-    private static void Rescale(Engine.Core.Transform transform, float scale)
+    private static void Rescale(Transform transform, float scale)
     {
         transform.KillTweens();
         transform.LocalScale = new Vector3(scale, scale, 1f);

@@ -192,7 +192,7 @@ public sealed partial class VendingRoot : BaseRoot
         if (selectImage != null)
         {
             selectImage.KillTweens();
-            selectImage.Sprite = Sprite(RollingFrameSprite);
+            selectImage.Sprite = StoreSprite(RollingFrameSprite);
             selectImage.Color = Color.White;
             selectImage.SceneObject.SetActive(true);
         }
@@ -209,7 +209,7 @@ public sealed partial class VendingRoot : BaseRoot
         selectImage?.SceneObject.SetActive(false);
         if (index < lamps.Length)
         {
-            lamps[index].Sprite = Sprite(LampOffSprite);
+            lamps[index].Sprite = StoreSprite(LampOffSprite);
         }
 
         if (index < ballGroups.Length)
@@ -242,12 +242,12 @@ public sealed partial class VendingRoot : BaseRoot
         isOpening = true;
         if (aniLeftBall != null)
         {
-            aniLeftBall.Sprite = Sprite(BALL_ORDER[index] + "1");
+            aniLeftBall.Sprite = StoreSprite(BALL_ORDER[index] + "1");
         }
 
         if (aniRightBall != null)
         {
-            aniRightBall.Sprite = Sprite(BALL_ORDER[index] + "2");
+            aniRightBall.Sprite = StoreSprite(BALL_ORDER[index] + "2");
         }
 
         if (ballAni == null)
@@ -257,7 +257,6 @@ public sealed partial class VendingRoot : BaseRoot
         }
 
         ballAni.SceneObject.SetActive(true);
-        ballAni.Enabled = true;
         ballAni.Rebind();
         ballAni.Play(BallState);
     }
@@ -309,7 +308,7 @@ public sealed partial class VendingRoot : BaseRoot
     {
         if (topPrizeBottom != null)
         {
-            topPrizeBottom.Sprite = Sprite(BestGetSprite);
+            topPrizeBottom.Sprite = StoreSprite(BestGetSprite);
         }
 
         topPrizeLight?.SceneObject.SetActive(true);
@@ -359,8 +358,8 @@ public sealed partial class VendingRoot : BaseRoot
 
         for (int i = 0; i < BALL_COUNT && i < leftBalls.Length && i < rightBalls.Length; i++)
         {
-            leftBalls[i].Sprite = Sprite(BALL_ORDER[i] + "1");
-            rightBalls[i].Sprite = Sprite(BALL_ORDER[i] + "2");
+            leftBalls[i].Sprite = StoreSprite(BALL_ORDER[i] + "1");
+            rightBalls[i].Sprite = StoreSprite(BALL_ORDER[i] + "2");
         }
 
         FitBackgroundEffect();
@@ -416,7 +415,7 @@ public sealed partial class VendingRoot : BaseRoot
             return;
         }
 
-        selectImage.Sprite = Sprite(ChosenFrameSprite);
+        selectImage.Sprite = StoreSprite(ChosenFrameSprite);
         World.Tweens.Sequence(selectImage)
             .AppendInterval(0.2f)
             .Append(selectImage.TweenColor(Color.White.WithAlpha(0f), 0.2f))
@@ -475,5 +474,5 @@ public sealed partial class VendingRoot : BaseRoot
         }
     }
 
-    private Sprite? Sprite(string name) => _atlas?.GetSprite(name);
+    private Sprite? StoreSprite(string name) => _atlas?.GetSprite(name);
 }
