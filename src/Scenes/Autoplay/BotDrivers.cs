@@ -8,6 +8,8 @@ public static class BotDrivers
         bot.Add(new RewardPopDriver());
         bot.Add(new OfferPopDriver());
         bot.Add(new FinishDriver());
+        bot.Add(new ProgressDriver());
+        bot.Add(new VendingDriver());
         bot.Add(new SelectDriver());
     }
 }

@@ -54,7 +54,7 @@ public abstract class VideoOfferDriver : IBotDriver
     }
 
     /// <summary>The button and the board it stands on have reached their size, measured against the canvas's own scale.</summary>
-    private static bool HasGrownIn(SceneObject button)
+    public static bool HasGrownIn(SceneObject button)
     {
         float canvasScale = button.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
         return button.Transform.LossyScale.X >= 0.99f * canvasScale;

@@ -59,7 +59,7 @@ public static class MainScene
         AudioRig.AddTo(world.CreateObject("AudioManager"));
 
         var director = world.CreateObject("GameManager");
-        director.AddComponent<AnimationValue>();
+        director.AddComponent(new AnimationValue { curve_vending = Screens.VendingLayout.RollCurve });
         director.AddComponent(new GameManager
         {
             sceneLight = light,

@@ -31,8 +31,8 @@ public static class UiRoot
         screens.gameRoot = PlainScreen.Build<GameRoot>(root, "GameRoot");
         screens.selectRoot = SelectLayout.Build(root, atlases, screens);
         screens.storeRoot = PlainScreen.Build<StoreRoot>(root, "StoreRoot");
-        screens.progressRoot = PlainScreen.Build<ProgressRoot>(root, "ProgressRoot");
-        screens.vendingRoot = PlainScreen.Build<VendingRoot>(root, "VendingRoot");
+        screens.progressRoot = ProgressLayout.Build(root, atlases, screens);
+        screens.vendingRoot = VendingLayout.Build(root, atlases, screens);
         screens.finishRoot = FinishLayout.Build(root, atlases);
         screens.currencyRoot = CurrencyLayout.Build(root, atlases);
         screens.offerPopRoot = OfferPopLayout.Build(root, atlases);

@@ -33,7 +33,7 @@ public sealed class FinishWonTests
         float handOver = flow.AdvanceUntil(() => !flow.Finish.SceneObject.ActiveSelf, 3f, "the hand-over after the coins");
         Assert.InRange(handOver, 1.4f, 1.55f);
         Assert.True(flow.Game.Screens.progressRoot!.SceneObject.ActiveSelf, "a passed level with looks still locked goes on to the progress unlock");
-        Assert.False(flow.Bar.SceneObject.ActiveSelf);
+        Assert.True(flow.Bar.SceneObject.ActiveSelf, "the progress unlock shows the bar again");
 
         flow.ShowBarSettled();
         flow.AssertBarMatchesStore();
