@@ -47,7 +47,8 @@ public static class Layers
         names[8] = "Agent";
         names[9] = "Board";
         names[10] = "Picture";
-        names[11] = "Display";
+        names[11] = "Character";
+        names[12] = "Select";
         return names;
     }
 }
