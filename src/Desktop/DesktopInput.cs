@@ -14,17 +14,17 @@ public sealed class DesktopInput
     /// <summary>MonoGame counts 120 per wheel notch.</summary>
     private const float WheelUnitsPerNotch = 120f;
 
-    private readonly PointerRouter _router;
     private readonly InputState _input;
     private readonly IPointerOverlay _overlay;
+    private readonly PointerRouter _router;
     private KeyboardState _previousKeys;
     private int _previousWheel;
 
     public DesktopInput(InputState input, IPointerOverlay overlay)
     {
-        _router = new PointerRouter(input, overlay);
         _input = input;
         _overlay = overlay;
+        _router = new PointerRouter(input, overlay);
         _previousWheel = Mouse.GetState().ScrollWheelValue;
     }
 

@@ -1,23 +1,194 @@
+using QuizMob.Engine.Animation;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Rendering;
+using QuizMob.Engine.Splines;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Game.Select;
 
-/// <summary>A look shown on a posable character: on the store's stage and in the select world.</summary>
+/// <summary>
+/// A posable character wearing one look: on the store's preview stage it stands frozen until it
+/// is told to idle; in the select world it walks, runs and idles on its spline at random.
+/// </summary>
 public sealed class DisplayCharacter : Component
 {
+    public const string StoreLayer = "Character";
+    public const string SelectLayer = "Select";
+    public const float WALK_SPEED = 0.8f;
+    public const float RUN_SPEED = 2f;
+
+    public Animator? animator;
+    public SceneObject? child;
+    public TransDicts? td;
+    public int lastCharacterIndex;
+    public int idle_num;
+    public SplineFollower? follower;
+    public bool start_behavior;
+    public int behavior_state;
+    public float behavior_time;
+
+    /// <summary>Puts on look <paramref name="index"/> and stands frozen in the first pose of "stop".</summary>
     public void Init(int index, bool isStore)
     {
+        UpdateChild(index, isStore);
+        if (animator == null)
+        {
+            return;
+        }
+
+        animator.Rebind();
+        animator.Play("stop");
+        animator.Update(0f);
+        animator.Enabled = false;
+    }
+
+    /// <summary>Starts the random walk, run and idle cycle on <paramref name="follower"/>.</summary>
+    public void StartBehavior(SplineFollower follower)
+    {
+        this.follower = follower;
+        start_behavior = true;
+        UpdateBehavior();
     }
 
     public void Idle()
     {
+        SwitchOn();
+        idle_num = World.Random.Range(0, 1);
+        animator?.SetTrigger(idle_num == 0 ? "idle01" : "idle02");
     }
 
     public void Run()
     {
+        SwitchOn();
+        animator?.SetTrigger("run");
     }
 
     public void Walk()
     {
+        SwitchOn();
+        animator?.SetTrigger("walk");
+    }
+
+    /// <summary>Picks the next behaviour at random: walk, run or idle, each for a few whole seconds.</summary>
+    public void UpdateBehavior()
+    {
+        behavior_state = World.Random.Range(0, 2);
+        switch (behavior_state)
+        {
+            case 2:
+                Walk();
+                Move(WALK_SPEED);
+                behavior_time = World.Random.Range(5, 9);
+                break;
+            case 1:
+                Run();
+                Move(RUN_SPEED);
+                behavior_time = World.Random.Range(5, 9);
+                break;
+            default:
+                Idle();
+                if (follower != null)
+                {
+                    follower.Follow = false;
+                }
+
+                behavior_time = World.Random.Range(4, 7);
+                break;
+        }
+    }
+
+    protected override void Awake()
+    {
+        animator = GetComponent<Animator>();
+        td = GetComponent<TransDicts>();
+        lastCharacterIndex = -1;
+    }
+
+    protected override void Update()
+    {
+        if (!start_behavior || behavior_time <= 0f)
+        {
+            return;
+        }
+
+        behavior_time -= World.Time.DeltaTime;
+        if (behavior_time <= 0f)
+        {
+            UpdateBehavior();
+        }
+    }
+
+    private void SwitchOn()
+    {
+        if (animator != null)
+        {
+            animator.Enabled = true;
+        }
+    }
+
+    private void Move(float speed)
+    {
+        if (follower != null)
+        {
+            follower.Speed = speed;
+            follower.Follow = true;
+        }
+    }
+
+    /// <summary>Swaps the worn model through the look pools, only when the look changes, and binds it to this skeleton.</summary>
+    private void UpdateChild(int index, bool isStore)
+    {
+        if (index == lastCharacterIndex)
+        {
+            return;
+        }
+
+        var pools = ObjectManager.Instance.agentPools;
+        if (lastCharacterIndex >= 0 && child != null)
+        {
+            child.Transform.SetParent(null);
+            child.SetActive(false);
+            pools[lastCharacterIndex].Recycle(child);
+            child = null;
+        }
+
+        lastCharacterIndex = index;
+        child = index >= 0 && index < pools.Length ? pools[index].Get(null) : null;
+        if (child == null)
+        {
+            return;
+        }
+
+        child.SetActive(true);
+        child.Transform.SetParent(Transform, worldPositionStays: false);
+        child.Layer = Layers.NameToLayer(isStore ? StoreLayer : SelectLayer);
+        BindSkin(child);
+    }
+
+    private void BindSkin(SceneObject model)
+    {
+        var names = model.GetComponentInChildren<BoneSave>(includeInactive: true);
+        var skin = model.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
+        if (names == null || skin == null || td == null)
+        {
+            return;
+        }
+
+        var bones = new List<Transform?>(names.list.Count);
+        foreach (var name in names.list)
+        {
+            if (td.TransDict.TryGetValue(name, out var bone))
+            {
+                bones.Add(bone);
+            }
+            else
+            {
+                World.Log.Error("Find bone erro=" + name);
+            }
+        }
+
+        skin.Bones = bones.ToArray();
+        skin.Enabled = true;
+        skin.UpdateWhenOffscreen = true;
     }
 }

@@ -39,7 +39,7 @@ public static class MainScene
         {
             FieldOfView = 40f,
             BackgroundColor = Color.FromBytes(0x9A, 0xD9, 0xF5),
-            CullingMask = ~((1 << GameManager.PICTURE_LAYER) | Layers.GetMask("Display")),
+            CullingMask = ~((1 << GameManager.PICTURE_LAYER) | Layers.GetMask(DisplayCharacter.StoreLayer)),
         });
 
         var sun = world.CreateObject("Directional Light");
@@ -48,9 +48,7 @@ public static class MainScene
 
         var (plane, pictureCamera) = PictureRig(world);
         var level = world.CreateObject("GameScene");
-        var stage = world.CreateObject("CharacterScene");
-        var display = stage.AddComponent<DisplayCharacter>();
-        stage.SetActive(false);
+        var (stage, display) = CharacterStage.Build(world);
         var selectWorld = world.CreateObject("SelectScene");
         var scroller = selectWorld.AddComponent<CameraController>();
         selectWorld.SetActive(false);

@@ -30,7 +30,7 @@ public static class UiRoot
         var screens = new UIManager();
         screens.gameRoot = PlainScreen.Build<GameRoot>(root, "GameRoot");
         screens.selectRoot = SelectLayout.Build(root, atlases, screens);
-        screens.storeRoot = PlainScreen.Build<StoreRoot>(root, "StoreRoot");
+        screens.storeRoot = StoreLayout.Build(root, atlases, screens);
         screens.progressRoot = PlainScreen.Build<ProgressRoot>(root, "ProgressRoot");
         screens.vendingRoot = PlainScreen.Build<VendingRoot>(root, "VendingRoot");
         screens.finishRoot = PlainScreen.Build<FinishRoot>(root, "FinishRoot");
