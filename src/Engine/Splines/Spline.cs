@@ -6,8 +6,9 @@ namespace QuizMob.Engine.Splines;
 
 /// <summary>
 /// A smooth curve through an ordered list of points in its object's space, the same
-/// constant-speed Catmull-Rom curve the path tweens walk. Distances along it are in its object's
-/// units; <see cref="SplineFollower"/>s move along it.
+/// constant-speed Catmull-Rom curve the path tweens walk, but under way at both ends (a tween's
+/// path sets off from rest) or closed into a ring. Distances along it are in its object's units;
+/// <see cref="SplineFollower"/>s move along it.
 /// </summary>
 public sealed class Spline : Component
 {
@@ -43,7 +44,7 @@ public sealed class Spline : Component
     /// <summary>The curve's length in the object's units; 0 with fewer than two points.</summary>
     public float Length => Path?.Length ?? 0f;
 
-    private CatmullRomPath? Path => _path ??= _points.Length == 0 ? null : new CatmullRomPath(_points, _closed, SamplesPerSegment);
+    private CatmullRomPath? Path => _path ??= _points.Length == 0 ? null : new CatmullRomPath(_points, _closed ? PathEnds.Closed : PathEnds.Open, SamplesPerSegment);
 
     /// <summary>The point <paramref name="distance"/> along the curve (clamped to its ends), in the object's space.</summary>
     public Vector3 LocalPointAt(float distance)

@@ -4,9 +4,7 @@ namespace QuizMob.Engine.Tweening;
 
 /// <summary>
 /// A smooth path through points (uniform Catmull-Rom), walked at constant speed through an
-/// arc-length table. Before the first point the curve leans on the second point; after the last
-/// it continues the last segment's direction. A closed path runs on from the last point back to
-/// the first, each point leaning on its neighbours round the ring.
+/// arc-length table; how it bends at its ends is its <see cref="PathEnds"/>.
 /// </summary>
 internal sealed class CatmullRomPath
 {
@@ -16,13 +14,13 @@ internal sealed class CatmullRomPath
     private const float StillSquared = 1e-12f;
 
     private readonly Vector3[] _points;
-    private readonly bool _closed;
+    private readonly PathEnds _ends;
     private readonly float[] _lengths;
 
-    public CatmullRomPath(Vector3[] points, bool closed = false, int samplesPerSegment = TweenSamplesPerSegment)
+    public CatmullRomPath(Vector3[] points, PathEnds ends = PathEnds.Tween, int samplesPerSegment = TweenSamplesPerSegment)
     {
         _points = points;
-        _closed = closed && points.Length > 1;
+        _ends = ends == PathEnds.Closed && points.Length < 2 ? PathEnds.Open : ends;
         int samples = Math.Max(1, Segments * samplesPerSegment);
         _lengths = new float[samples + 1];
         var previous = PointAtParameter(0f);
@@ -36,7 +34,7 @@ internal sealed class CatmullRomPath
 
     public float Length => _lengths[^1];
 
-    private int Segments => _closed ? _points.Length : _points.Length - 1;
+    private int Segments => _ends == PathEnds.Closed ? _points.Length : _points.Length - 1;
 
     /// <summary>The point a fraction (0..1) of the way along the path, by distance travelled.</summary>
     public Vector3 PointAt(float fraction)
@@ -51,8 +49,8 @@ internal sealed class CatmullRomPath
 
     /// <summary>
     /// The unit direction of travel a fraction of the way along, zero for a path that does not
-    /// move. Where the curve momentarily stands still (its first point leans on the second, so it
-    /// sets off from rest), the direction is the one it sets off in.
+    /// move. Where the curve momentarily stands still (a tween's path sets off from rest, two
+    /// points in one place), the direction is the one it sets off in.
     /// </summary>
     public Vector3 DirectionAt(float fraction)
     {
@@ -123,14 +121,14 @@ internal sealed class CatmullRomPath
         int segment = Math.Min((int)scaled, segments - 1);
         float u = scaled - segment;
         int n = _points.Length;
-        if (_closed)
+        if (_ends == PathEnds.Closed)
         {
             return (_points[(segment + n - 1) % n], _points[segment], _points[(segment + 1) % n], _points[(segment + 2) % n], u);
         }
 
         var p1 = _points[segment];
         var p2 = _points[segment + 1];
-        var p0 = segment == 0 ? _points[1] : _points[segment - 1];
+        var p0 = segment > 0 ? _points[segment - 1] : _ends == PathEnds.Tween ? _points[1] : p1 + (p1 - p2);
         var p3 = segment + 2 < n ? _points[segment + 2] : p2 + (p2 - p1);
         return (p0, p1, p2, p3, u);
     }

@@ -41,7 +41,7 @@ public class SplineFollowerTests
         }
 
         Assert.InRange(walker.Distance, walked - 0.05f, walked + 0.05f);
-        Assert.True(fastest / slowest < 1.15f, $"even steps: {slowest} to {fastest} a frame");
+        Assert.True(fastest / slowest < 1.05f, $"even steps: {slowest} to {fastest} a frame");
     }
 
     [Theory]
