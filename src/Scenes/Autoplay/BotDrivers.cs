@@ -5,6 +5,7 @@ public static class BotDrivers
 {
     public static void AddAll(PlayerBot bot)
     {
+        bot.Add(new StoreDriver());
         bot.Add(new SelectDriver());
     }
 }
