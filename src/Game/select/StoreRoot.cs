@@ -32,6 +32,12 @@ public sealed class StoreRoot : BaseRoot
     public const float PAGE_SNAP_TIME = 0.5f;
     public const int VIDEO_GOLD = 100;
     public const float COVER_ALPHA = 0.4f;
+    public const float HOP_PUNCH = 1.08f;
+    public const float HOP_PUNCH_TIME = 0.12f;
+
+    /// <summary>Where the padlock sits on a locked slot's cover, in its lower right corner.</summary>
+    private static readonly Vector2 LockCorner = new(68f, -52f);
+    private static readonly Vector2 LockSize = new(44f, 44f);
 
     public ScrollRect? scrollRect;
     public RectTransform? content;
@@ -269,6 +275,7 @@ public sealed class StoreRoot : BaseRoot
         if (selectImage != null)
         {
             var frame = selectImage.Transform;
+            frame.KillTweens();
             World.Tweens.Sequence(frame)
                 .Append(frame.TweenScale(1.15f, 0.2f))
                 .Append(frame.TweenScale(1f, 0.2f))
@@ -388,6 +395,10 @@ public sealed class StoreRoot : BaseRoot
             var cover = NewImage("Cover", slot.Transform, "shop_zhezhao1");
             cover.Color = cover.Color with { A = COVER_ALPHA };
             cover.RaycastTarget = false;
+            var padlock = NewImage("Lock", cover.Transform, "icon_lock");
+            padlock.RectTransform.AnchoredPosition = LockCorner;
+            padlock.RectTransform.SizeDelta = LockSize;
+            padlock.RaycastTarget = false;
             characterCoverImages[i] = cover;
         }
 
@@ -439,6 +450,8 @@ public sealed class StoreRoot : BaseRoot
                     Land(slot);
                     return;
                 }
+
+                Punch();
             }
         }
 
@@ -449,6 +462,20 @@ public sealed class StoreRoot : BaseRoot
             MoveFrame(slot);
             Land(slot);
         }
+    }
+
+    /// <summary>Each hop lands with a little kick of the frame.</summary>
+    private void Punch()
+    {
+        if (selectImage == null)
+        {
+            return;
+        }
+
+        var frame = selectImage.Transform;
+        frame.KillTweens();
+        frame.LocalScale = new Vector3(HOP_PUNCH);
+        frame.TweenScale(1f, HOP_PUNCH_TIME);
     }
 
     private void Land(int slot)

@@ -10,8 +10,8 @@ using QuizMob.Scenes.Meshes;
 namespace QuizMob.Scenes.Main;
 
 /// <summary>
-/// The character stage behind the store: a display character on a round podium, far from the
-/// level, drawn by its own camera on the "Character" layer over what the main camera shows and
+/// The character stage behind the store: a display character on a round podium that sways
+/// slowly to show the look from both sides, far from the level, drawn by its own camera on the "Character" layer over what the main camera shows and
 /// under the screens. The podium sits in the upper half of the picture, where the store leaves
 /// room between the currency bar and the looks.
 /// </summary>
@@ -29,8 +29,8 @@ public static class CharacterStage
     /// <summary>The camera looks down past the character, which puts it in the upper half of the picture.</summary>
     public const float CameraPitch = 15.2f;
 
-    /// <summary>A quarter turn towards the viewer's left shows the look's shape better than a flat front view.</summary>
-    public const float CharacterYaw = 200f;
+    /// <summary>The character faces the camera, turning slowly a little to either side to show its shape.</summary>
+    public const float CharacterYaw = 180f;
 
     private const float PodiumRadius = 1.15f;
     private const float PodiumHeight = 0.35f;
@@ -43,7 +43,9 @@ public static class CharacterStage
         var stage = world.CreateObject(Name);
         stage.Transform.LocalPosition = Position;
 
-        var podium = world.CreateObject("Podium", stage.Transform);
+        var turntable = world.CreateObject("Turntable", stage.Transform);
+        turntable.AddComponent(new StageSway { BaseYaw = CharacterYaw });
+        var podium = world.CreateObject("Podium", turntable.Transform);
         podium.Layer = layer;
         podium.Transform.LocalPosition = new Vector3(0f, -PodiumHeight, 0f);
         podium.AddComponent(new MeshRenderer { Mesh = PodiumMesh.Value, SharedMaterial = new Material("Podium") });
@@ -52,9 +54,7 @@ public static class CharacterStage
         var template = world.Resources.Load<Template>(ResourceManager.DISPLAY_CHARACTER_PATH);
         if (template != null)
         {
-            var body = world.Instantiate(template, stage.Transform);
-            body.Transform.LocalEulerAngles = new Vector3(0f, CharacterYaw, 0f);
-            character = body.GetComponent<DisplayCharacter>();
+            character = world.Instantiate(template, turntable.Transform).GetComponent<DisplayCharacter>();
         }
 
         var eye = world.CreateObject("CharacterCamera", stage.Transform);
