@@ -12,10 +12,13 @@ namespace QuizMob.Game.Select;
 /// </summary>
 public sealed class DisplayCharacter : Component
 {
-    public const string StoreLayer = "Character";
-    public const string SelectLayer = "Select";
     public const float WALK_SPEED = 0.8f;
     public const float RUN_SPEED = 2f;
+    public const string StopState = "stop";
+    public const string RunTrigger = "run";
+    public const string WalkTrigger = "walk";
+
+    public static readonly IReadOnlyList<string> IdleTriggers = ["idle01", "idle02"];
 
     public Animator? animator;
     public SceneObject? child;
@@ -37,7 +40,7 @@ public sealed class DisplayCharacter : Component
         }
 
         animator.Rebind();
-        animator.Play("stop");
+        animator.Play(StopState);
         animator.Update(0f);
         animator.Enabled = false;
     }
@@ -54,19 +57,19 @@ public sealed class DisplayCharacter : Component
     {
         SwitchOn();
         idle_num = World.Random.Range(0, 1);
-        animator?.SetTrigger(idle_num == 0 ? "idle01" : "idle02");
+        animator?.SetTrigger(IdleTriggers[idle_num]);
     }
 
     public void Run()
     {
         SwitchOn();
-        animator?.SetTrigger("run");
+        animator?.SetTrigger(RunTrigger);
     }
 
     public void Walk()
     {
         SwitchOn();
-        animator?.SetTrigger("walk");
+        animator?.SetTrigger(WalkTrigger);
     }
 
     /// <summary>Picks the next behaviour at random: walk, run or idle, each for a few whole seconds.</summary>
@@ -161,7 +164,7 @@ public sealed class DisplayCharacter : Component
 
         child.SetActive(true);
         child.Transform.SetParent(Transform, worldPositionStays: false);
-        child.Layer = Layers.NameToLayer(isStore ? StoreLayer : SelectLayer);
+        child.Layer = isStore ? GameLayers.Character : GameLayers.Select;
         BindSkin(child);
     }
 
@@ -174,12 +177,13 @@ public sealed class DisplayCharacter : Component
             return;
         }
 
-        var bones = new List<Transform?>(names.list.Count);
+        var bones = new Transform?[names.list.Count];
+        int found = 0;
         foreach (var name in names.list)
         {
             if (td.TransDict.TryGetValue(name, out var bone))
             {
-                bones.Add(bone);
+                bones[found++] = bone;
             }
             else
             {
@@ -187,7 +191,12 @@ public sealed class DisplayCharacter : Component
             }
         }
 
-        skin.Bones = bones.ToArray();
+        if (found < bones.Length)
+        {
+            Array.Resize(ref bones, found);
+        }
+
+        skin.Bones = bones;
         skin.Enabled = true;
         skin.UpdateWhenOffscreen = true;
     }

@@ -39,7 +39,7 @@ public static class CharacterStage
 
     public static (SceneObject Stage, DisplayCharacter? Character) Build(World world)
     {
-        int layer = Layers.NameToLayer(DisplayCharacter.StoreLayer);
+        int layer = GameLayers.Character;
         var stage = world.CreateObject(Name);
         stage.Transform.LocalPosition = Position;
 
@@ -86,6 +86,6 @@ public static class CharacterStage
         builder.Color = Color.FromBytes(0xFF, 0xF4, 0xDD);
         ReadOnlySpan<Vector2> top = [new(PodiumRadius * 0.97f, PodiumHeight), new(PodiumRadius * 0.9f, PodiumHeight)];
         builder.Lathe(Vector3.Zero, top, 32, capBottom: false);
-        return builder.ToMesh("Podium");
+        return builder.ToMesh("Podium").MakeReadOnly();
     }
 }

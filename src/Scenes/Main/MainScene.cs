@@ -39,7 +39,7 @@ public static class MainScene
         {
             FieldOfView = 40f,
             BackgroundColor = Color.FromBytes(0x9A, 0xD9, 0xF5),
-            CullingMask = ~((1 << GameManager.PICTURE_LAYER) | Layers.GetMask(DisplayCharacter.StoreLayer)),
+            CullingMask = ~((1 << GameLayers.Picture) | (1 << GameLayers.Character)),
         });
 
         var sun = world.CreateObject("Directional Light");
@@ -82,7 +82,7 @@ public static class MainScene
     private static (SceneObject Plane, Camera Camera) PictureRig(World world)
     {
         var plane = world.CreateObject("Plane");
-        plane.Layer = GameManager.PICTURE_LAYER;
+        plane.Layer = GameLayers.Picture;
         plane.Transform.LocalPosition = PicturePlanePosition;
         var builder = new MeshBuilder();
         builder.Plane(Vector3.Zero, 10f, 10f);
@@ -97,7 +97,7 @@ public static class MainScene
             OrthographicSize = 5f,
             ClearFlags = CameraClearFlags.SolidColor,
             BackgroundColor = Color.White,
-            CullingMask = 1 << GameManager.PICTURE_LAYER,
+            CullingMask = 1 << GameLayers.Picture,
             TargetTexture = new RenderTexture(PictureTextureSize, PictureTextureSize, "Picture"),
         });
         return (plane, camera);

@@ -1,5 +1,7 @@
 using QuizMob.Engine.Animation;
+using QuizMob.Engine.Core;
 using QuizMob.Engine.Tweening;
+using QuizMob.Game.Select;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Prefabs;
@@ -7,7 +9,8 @@ namespace QuizMob.Scenes.Prefabs;
 /// <summary>
 /// The display character's animation player: a calm stand ("stop", whose first pose is the
 /// frozen one), two idles that keep playing ("idle01" a proud sway, "idle02" a happy hop), a walk
-/// and a run. Every clip poses the same bones, so any change of state leaves no limb behind.
+/// and a run. Every clip poses the same bones, so any change of state leaves no limb behind. One
+/// per world, shared by the display characters of that world.
 /// </summary>
 public static class DisplayAnimations
 {
@@ -25,34 +28,37 @@ public static class DisplayAnimations
     private const float HipsHeight = 0.52f;
     private const float Blend = 0.2f;
 
-    public static readonly string[] States = ["stop", "idle01", "idle02", "walk", "run"];
+    public static AnimatorController For(World world) => world.Singletons.Get(static _ => new Shared(Build())).Controller;
 
-    public static AnimatorController Controller { get; } = Build();
-
+    /// <summary>The stand is the default state; each trigger leads from any state to the state of its own name, which keeps playing.</summary>
     private static AnimatorController Build()
     {
-        var controller = new AnimatorController("stop");
-        var clips = new[] { Stand(), Sway(), Hop(), Walk(), Run() };
-        for (int i = 0; i < States.Length; i++)
+        var controller = new AnimatorController(DisplayCharacter.StopState);
+        controller.Add(DisplayCharacter.StopState, Stand());
+        var moves = new (string Trigger, AnimationClip Clip)[]
         {
-            controller.Add(States[i], clips[i]);
-            if (i > 0)
-            {
-                controller.AnyState.Add(new AnimatorTransition(States[i], Trigger: States[i], Duration: Blend));
-            }
+            (DisplayCharacter.IdleTriggers[0], Sway()),
+            (DisplayCharacter.IdleTriggers[1], Hop()),
+            (DisplayCharacter.WalkTrigger, Walk()),
+            (DisplayCharacter.RunTrigger, Run()),
+        };
+        foreach (var (trigger, clip) in moves)
+        {
+            controller.Add(trigger, clip);
+            controller.AnyState.Add(new AnimatorTransition(trigger, Trigger: trigger, Duration: Blend));
         }
 
         return controller;
     }
 
-    private static AnimationClip Stand() => new Pose("stop", 1.6f)
+    private static AnimationClip Stand() => new Pose(DisplayCharacter.StopState, 1.6f)
         {
             Spine = (Loop(1.6f, 0f, 2f), null, null),
             ArmLeft = (null, null, Loop(1.6f, -8f, -11f)),
             ArmRight = (null, null, Loop(1.6f, 8f, 11f)),
         }.ToClip();
 
-    private static AnimationClip Sway() => new Pose("idle01", 2.4f)
+    private static AnimationClip Sway() => new Pose(DisplayCharacter.IdleTriggers[0], 2.4f)
         {
             Hips = (null, Keys((0f, -8f), (1.2f, 8f), (2.4f, -8f)), null),
             Spine = (Loop(2.4f, 0f, -5f), null, Keys((0f, 4f), (1.2f, -4f), (2.4f, 4f))),
@@ -63,7 +69,7 @@ public static class DisplayAnimations
             ForearmRight = (Curve.Constant(-70f), null, null),
         }.ToClip();
 
-    private static AnimationClip Hop() => new Pose("idle02", 0.9f)
+    private static AnimationClip Hop() => new Pose(DisplayCharacter.IdleTriggers[1], 0.9f)
         {
             Height = Keys((0f, HipsHeight), (0.15f, HipsHeight - 0.06f), (0.4f, HipsHeight + 0.28f), (0.65f, HipsHeight), (0.75f, HipsHeight - 0.04f), (0.9f, HipsHeight)),
             ArmLeft = (null, null, Keys((0f, -20f), (0.4f, -150f), (0.9f, -20f))),
@@ -75,7 +81,7 @@ public static class DisplayAnimations
             Head = (Keys((0f, 0f), (0.4f, -12f), (0.9f, 0f)), null, null),
         }.ToClip();
 
-    private static AnimationClip Walk() => new Pose("walk", 0.9f)
+    private static AnimationClip Walk() => new Pose(DisplayCharacter.WalkTrigger, 0.9f)
         {
             Height = Keys((0f, HipsHeight), (0.225f, HipsHeight + 0.03f), (0.45f, HipsHeight), (0.675f, HipsHeight + 0.03f), (0.9f, HipsHeight)),
             LegLeft = (Swing(0.9f, 25f), null, null),
@@ -87,7 +93,7 @@ public static class DisplayAnimations
             Spine = (Curve.Constant(4f), Swing(0.9f, 5f), null),
         }.ToClip();
 
-    private static AnimationClip Run() => new Pose("run", 0.45f)
+    private static AnimationClip Run() => new Pose(DisplayCharacter.RunTrigger, 0.45f)
         {
             Height = Keys((0f, HipsHeight), (0.1125f, HipsHeight + 0.06f), (0.225f, HipsHeight), (0.3375f, HipsHeight + 0.06f), (0.45f, HipsHeight)),
             LegLeft = (Swing(0.45f, 40f), null, null),
@@ -118,6 +124,8 @@ public static class DisplayAnimations
     /// <summary>A loop swinging ±amplitude around an offset, starting at the top of the swing.</summary>
     private static Curve Swing(float length, float amplitude, float offset = 0f) =>
         Keys((0f, offset + amplitude), (length / 2f, offset - amplitude), (length, offset + amplitude));
+
+    private sealed record Shared(AnimatorController Controller);
 
     /// <summary>One clip's bone angles (x, y, z in degrees; none means 0) and hip height, written out for every bone.</summary>
     private sealed class Pose(string name, float length)

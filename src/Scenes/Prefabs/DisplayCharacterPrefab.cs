@@ -28,7 +28,7 @@ public sealed class DisplayCharacterPrefab : IPrefab
         rig.Transform.LocalScale = new Vector3(RigScale);
         var bones = RunnerModel.BuildSkeleton(world, rig.Transform);
         root.AddComponent(new TransDicts { boneList = [.. bones] });
-        root.AddComponent(new Animator { Controller = DisplayAnimations.Controller });
+        root.AddComponent(new Animator { Controller = DisplayAnimations.For(world) });
         root.AddComponent<DisplayCharacter>();
         return root;
     }

@@ -25,7 +25,7 @@ public sealed class DesktopHostVideoTests : IDisposable
         fixture.Step(seconds);
 
         Assert.Equal(ready, Platform.IsVideoAdsReady());
-        Assert.Equal(ready ? 1 : 0, fixture.Callbacks.CountOf("VideoAdsReadyCallBack"));
+        Assert.Equal(ready ? 1 : 0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsReadyCallBack)));
         Assert.Equal(ready, fixture.Game.Log.Contains(LogLevel.Info, "Platform VideoAdsReadyCallBack desktop"));
     }
 
@@ -80,8 +80,8 @@ public sealed class DesktopHostVideoTests : IDisposable
         Assert.False(fixture.Host.Break.IsShowing);
         Assert.Empty(_paid);
         Assert.Equal(VideoPurpose.Shop, Platform.VideoAdsType);
-        Assert.Equal(1, fixture.Callbacks.CountOf("VideoAdsSkippedCallBack"));
-        Assert.Equal(0, fixture.Callbacks.CountOf("VideoAdsClosedCallBack"));
+        Assert.Equal(1, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
+        Assert.Equal(0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
         Assert.True(fixture.Game.Log.Contains(LogLevel.Info, "Platform VideoAdsSkippedCallBack desktop  3"));
         Assert.Equal([("AD", "video_sum", "show")], fixture.SavedTriples());
 
@@ -114,11 +114,11 @@ public sealed class DesktopHostVideoTests : IDisposable
         Assert.False(fixture.Host.Break.IsShowing);
         Assert.Equal([VideoPurpose.Shop], _paid);
         Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
-        Assert.Equal(1, fixture.Callbacks.CountOf("VideoAdsClosedCallBack"));
-        Assert.Equal(0, fixture.Callbacks.CountOf("VideoAdsSkippedCallBack"));
+        Assert.Equal(1, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
+        Assert.Equal(0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
         Assert.Equal([("AD", "video_sum", "show"), ("AD", "shop", "success"), ("AD", "video_sum", "success")], fixture.SavedTriples());
         Assert.True(Platform.IsVideoAdsReady());
-        Assert.Equal(2, fixture.Callbacks.CountOf("VideoAdsReadyCallBack"));
+        Assert.Equal(2, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsReadyCallBack)));
     }
 
     public void Dispose()

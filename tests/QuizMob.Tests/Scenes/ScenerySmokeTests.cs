@@ -5,6 +5,7 @@ using QuizMob.Engine.Navigation;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.UI;
+using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Tests.Scenes;
@@ -71,7 +72,7 @@ public class ScenerySmokeTests
             Assert.True(physics.Raycast(new Vector3(x, 20f, z), -Vector3.UnitY, 40f, ~0, out var hit), $"nothing under ({x}, {z})");
             Assert.Same(ground, hit.Collider);
             Assert.InRange(hit.Point.Y, 6.75f, 7.001f);
-            bool underBoards = MathF.Abs(x) < 7.385f && z is > -0.325f and < 22.325f;
+            bool underBoards = MathF.Abs(x) < GameManager.BoardHalfLength && z > GameManager.BoardRowMinZ && z < GameManager.BoardRowMaxZ;
             if (underBoards)
             {
                 Assert.True(hit.Point.Y + 0.1f < 7f - 0.05f, $"the tap layer at ({x}, {z}) would cover the board tops");
@@ -123,7 +124,7 @@ public class ScenerySmokeTests
 
         Assert.Equal(new Vector3(0f, 7f, -12f), navigation.Snap(new Vector3(0f, 0f, -12f)));
         Assert.Equal(new Vector3(3f, 7f, 11f), navigation.Snap(new Vector3(3f, 0f, 11f)));
-        Assert.Equal(new Vector3(7.385f, 7f, 11f), navigation.Snap(new Vector3(12f, 7f, 11f)));
+        Assert.Equal(new Vector3(GameManager.BoardHalfLength, 7f, 11f), navigation.Snap(new Vector3(12f, 7f, 11f)));
 
         // Runners run in straight lines from the waiting area to the boards, with no gap on the way.
         foreach (var start in new[] { new Vector3(-7f, 7f, -16f), new Vector3(7f, 7f, -8f), new Vector3(0f, 7f, -12f) })
@@ -164,8 +165,8 @@ public class ScenerySmokeTests
     {
         var filler = _probe.Instantiate(path);
         var bounds = Bounds(filler);
-        Assert.Equal(14.77f, bounds.Size.X, 3);
-        Assert.Equal(1.35f, bounds.Size.Z, 3);
+        Assert.Equal(GameManager.BOARD_LENGTH, bounds.Size.X, 3);
+        Assert.Equal(GameManager.BOARD_INTERVAL, bounds.Size.Z, 3);
         Assert.Equal(7f, bounds.Max.Y, 3);
         Assert.Equal(Vector3.Zero, bounds.Center with { Y = 0f });
 

@@ -16,8 +16,12 @@ namespace QuizMob.Tests.Game.Flow;
 /// </summary>
 public sealed class MainSceneGame
 {
-    /// <summary>Launch to a screen that takes input: the boot bar, the load, the loading screen; well within this.</summary>
-    public const float LaunchSeconds = 6f;
+    /// <summary>
+    /// Launch to a screen that takes input, in frames: the boot bar, the load, the loading
+    /// screen. Headless frames take no time while the load's decoding on worker threads does, so
+    /// the bar may wait many frames for it.
+    /// </summary>
+    public const int LaunchFrames = 20_000;
 
     public MainSceneGame(ISettingsStore? settings = null, ScriptedHost? host = null, ManualClock? clock = null, IDeviceInfo? device = null, int seed = 12345)
     {
@@ -57,7 +61,7 @@ public sealed class MainSceneGame
         while (UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false })
         {
             Game.StepFrames(1);
-            if (++frames > LaunchSeconds * 60f)
+            if (++frames > LaunchFrames)
             {
                 throw new InvalidOperationException("The game did not get past its loading screen.");
             }

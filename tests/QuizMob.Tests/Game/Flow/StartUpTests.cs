@@ -23,7 +23,7 @@ public sealed class StartUpTests
                 bootFill = boot.filled_image.FillAmount;
             }
 
-            Assert.True(game.Game.FramesRun < 600, "the main scene never came");
+            Assert.True(game.Game.FramesRun < MainSceneGame.LaunchFrames, "the main scene never came");
         }
 
         Assert.InRange(bootFill, 0.01f, 0.9f);

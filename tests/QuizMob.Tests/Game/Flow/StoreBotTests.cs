@@ -1,3 +1,4 @@
+using QuizMob.Game.State;
 using QuizMob.Scenes.Autoplay;
 
 namespace QuizMob.Tests.Game.Flow;
@@ -22,7 +23,7 @@ public sealed class StoreBotTests
         }
 
         Assert.False(store.Store.SceneObject.ActiveSelf, "the bot went back");
-        Assert.InRange(store.Saved("buy_times"), 1, 2);
-        Assert.Equal(400 - (store.Saved("buy_times") == 1 ? 150 : 350), store.Saved("gold_num"));
+        Assert.InRange(store.Saved(SettingKeys.BuyTimes), 1, 2);
+        Assert.Equal(400 - (store.Saved(SettingKeys.BuyTimes) == 1 ? 150 : 350), store.Saved(SettingKeys.GoldNum));
     }
 }

@@ -1,4 +1,5 @@
 using QuizMob.Game.Select;
+using QuizMob.Game.State;
 
 namespace QuizMob.Tests.Game.Flow;
 
@@ -29,13 +30,13 @@ public sealed class StoreDrawTests
         store.Draw();
 
         // Everything is saved before the roll shows it.
-        Assert.Equal(850, store.Saved("gold_num"));
-        Assert.Equal(1, store.Saved("buy_times"));
+        Assert.Equal(850, store.Saved(SettingKeys.GoldNum));
+        Assert.Equal(1, store.Saved(SettingKeys.BuyTimes));
         var drawn = store.UnlockedLooks().Except([0, 3, 7]).ToList();
         int look = Assert.Single(drawn);
         Assert.Contains(look, FirstPage);
-        Assert.Equal(look, store.Saved("character_index"));
-        Assert.Equal(1, store.Saved("character_looked_" + look));
+        Assert.Equal(look, store.Saved(SettingKeys.CharacterIndex));
+        Assert.Equal(1, store.Saved(SettingKeys.CharacterLookedPrefix + look));
         Assert.Equal("200", store.Store.unlockCostText!.Text);
         Assert.Contains(("ROLE", "role_" + look, "unlock_random"), store.Main.Host.Events);
         Assert.True(store.Store.isDrawing);
@@ -65,7 +66,7 @@ public sealed class StoreDrawTests
         Assert.False(store.CoverShown(look));
         Assert.Equal(look, store.Stage.lastCharacterIndex);
         Assert.False(store.Store.isDrawing);
-        Assert.Equal(850, store.Saved("gold_num"));
+        Assert.Equal(850, store.Saved(SettingKeys.GoldNum));
     }
 
     [Fact]
@@ -73,7 +74,7 @@ public sealed class StoreDrawTests
     {
         var store = new StoreGame(gold: 1000, unlocked: [3, 7]);
         store.Draw();
-        int look = store.Saved("character_index");
+        int look = store.Saved(SettingKeys.CharacterIndex);
         store.Game.Advance(1f);
 
         store.Game.PressBack();
@@ -85,8 +86,8 @@ public sealed class StoreDrawTests
         Assert.False(store.Store.isDrawing);
         Assert.Equal(look, store.FramedSlot());
         Assert.False(store.CoverShown(look));
-        Assert.Equal(850, store.Saved("gold_num"));
-        Assert.Equal(1, store.Saved("buy_times"));
+        Assert.Equal(850, store.Saved(SettingKeys.GoldNum));
+        Assert.Equal(1, store.Saved(SettingKeys.BuyTimes));
 
         // The game killed mid-roll comes back with the look and the gold as they were paid.
         var relaunched = new MainSceneGame(store.Main.Settings).Launch();
@@ -121,7 +122,7 @@ public sealed class StoreDrawTests
 
         store.Draw();
 
-        Assert.Equal(5, store.Saved("character_index"));
+        Assert.Equal(5, store.Saved(SettingKeys.CharacterIndex));
         Assert.Equal(0, store.Store.roll_num);
         Assert.Equal(5, store.FramedSlot());
         Assert.False(store.CoverShown(5));
@@ -132,7 +133,7 @@ public sealed class StoreDrawTests
         store.Game.Advance(0.45f);
         Assert.False(store.Store.isDrawing);
         store.Store.Draw();
-        Assert.Equal(850, store.Saved("gold_num"));
+        Assert.Equal(850, store.Saved(SettingKeys.GoldNum));
 
         store.Game.World.Input.ReportRight();
         store.Game.Advance(0.6f);
@@ -156,8 +157,8 @@ public sealed class StoreDrawTests
             store.Game.Advance(0.6f);
         }
 
-        Assert.Equal(100000, store.Saved("gold_num"));
-        Assert.Equal(0, store.Saved("buy_times"));
+        Assert.Equal(100000, store.Saved(SettingKeys.GoldNum));
+        Assert.Equal(0, store.Saved(SettingKeys.BuyTimes));
         Assert.False(store.Store.isDrawing);
     }
 }

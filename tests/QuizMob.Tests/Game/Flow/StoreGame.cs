@@ -3,6 +3,7 @@ using QuizMob.Engine.UI;
 using QuizMob.Game.Director;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Main.Screens;
 using QuizMob.Tests.Harness;
 
@@ -14,12 +15,12 @@ internal sealed class StoreGame
     public StoreGame(int gold, int buyTimes = 0, IEnumerable<int>? unlocked = null, ISettingsStore? settings = null, bool videoReady = true)
     {
         var save = settings ?? new InMemorySettingsStore();
-        save.SetInt("level_num", 3);
-        save.SetInt("gold_num", gold);
-        save.SetInt("buy_times", buyTimes);
+        save.SetInt(SettingKeys.LevelNum, 3);
+        save.SetInt(SettingKeys.GoldNum, gold);
+        save.SetInt(SettingKeys.BuyTimes, buyTimes);
         foreach (int look in unlocked ?? [])
         {
-            save.SetInt("character_unlocked_" + look, 1);
+            save.SetInt(SettingKeys.CharacterUnlockedPrefix + look, 1);
         }
 
         Main = new MainSceneGame(save, new ScriptedHost { VideoReady = videoReady }).Launch();
@@ -38,7 +39,7 @@ internal sealed class StoreGame
     public int Saved(string key) => Main.Settings.GetInt(key, -1);
 
     /// <summary>The looks saved as unlocked, in order.</summary>
-    public List<int> UnlockedLooks() => Enumerable.Range(0, 18).Where(look => Saved("character_unlocked_" + look) == 1).ToList();
+    public List<int> UnlockedLooks() => Enumerable.Range(0, 18).Where(look => Saved(SettingKeys.CharacterUnlockedPrefix + look) == 1).ToList();
 
     /// <summary>Clicks a UI element where a player would, and lets the game take the click.</summary>
     public void Click(string name)

@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Main.Screens;
 using QuizMob.Tests.Harness;
 
@@ -21,13 +22,13 @@ public sealed class StoreLookTests
 
         store.Click(StoreRoot.SlotName(4));
         Assert.Equal(4, store.Stage.lastCharacterIndex);
-        Assert.Equal(Layers.NameToLayer(DisplayCharacter.StoreLayer), store.Stage.child!.Layer);
-        Assert.Equal(4, store.Saved("character_index"));
+        Assert.Equal(GameLayers.Character, store.Stage.child!.Layer);
+        Assert.Equal(4, store.Saved(SettingKeys.CharacterIndex));
         Assert.Equal(4, store.FramedSlot());
 
         store.Click(StoreRoot.SlotName(6));
         Assert.Equal(6, store.Stage.lastCharacterIndex);
-        Assert.Equal(4, store.Saved("character_index"));
+        Assert.Equal(4, store.Saved(SettingKeys.CharacterIndex));
         Assert.All(crowd, runner => Assert.Equal(0, runner.lastCharacterIndex));
 
         store.Game.PressBack();
@@ -54,7 +55,7 @@ public sealed class StoreLookTests
         var model = display.child;
         var animator = display.animator!;
         Assert.False(animator.Enabled);
-        Assert.True(animator.IsInState("stop"));
+        Assert.True(animator.IsInState(DisplayCharacter.StopState));
 
         store.Main.Director.ShowCharacterScene(0);
         Assert.Same(model, display.child);
@@ -67,14 +68,14 @@ public sealed class StoreLookTests
         display.Idle();
         store.Game.Advance(0.5f);
         Assert.True(animator.Enabled);
-        Assert.True(animator.IsInState(display.idle_num == 0 ? "idle01" : "idle02"));
+        Assert.True(animator.IsInState(DisplayCharacter.IdleTriggers[display.idle_num]));
     }
 
     [Fact]
     public void Opening_the_store_marks_every_unlocked_look_seen()
     {
         var save = MainSceneGame.SaveWithLevels(3);
-        save.SetInt("character_unlocked_9", 1);
+        save.SetInt(SettingKeys.CharacterUnlockedPrefix + 9, 1);
         var game = new MainSceneGame(save).Launch();
         Assert.Equal(1, game.Data.GetUnLookNum());
 
@@ -82,7 +83,7 @@ public sealed class StoreLookTests
         game.Game.StepFrames(1);
 
         Assert.Equal(0, game.Data.GetUnLookNum());
-        Assert.Equal(1, game.Settings.GetInt("character_looked_9", 0));
+        Assert.Equal(1, game.Settings.GetInt(SettingKeys.CharacterLookedPrefix + 9, 0));
         Assert.Contains(("UI", "button", "shop"), game.Host.Events);
     }
 
@@ -100,7 +101,7 @@ public sealed class StoreLookTests
         ScriptedHost.Deliver(store.Game.World, "VideoAdsClosedCallBack");
         store.Game.StepFrames(1);
 
-        Assert.Equal(200, store.Saved("gold_num"));
+        Assert.Equal(200, store.Saved(SettingKeys.GoldNum));
         Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
         Assert.Contains(("AD", "shop", "success"), store.Main.Host.Events);
         Assert.Equal("shop_btn1", store.DrawSprite);

@@ -29,7 +29,7 @@ public class DisplayCharacterTests
         var spline = _game.World.CreateObject("Ornament").AddComponent(new Spline { Points = [Vector3.Zero, new Vector3(6f, 0f, 0f), new Vector3(6f, 0f, 6f)] });
         var walker = Make(spline.Transform);
         walker.Init(5, isStore: false);
-        Assert.Equal(Layers.NameToLayer(DisplayCharacter.SelectLayer), walker.child!.Layer);
+        Assert.Equal(GameLayers.Select, walker.child!.Layer);
         var follower = walker.SceneObject.AddComponent(new SplineFollower { End = SplineEnd.PingPong });
         follower.Spline = spline;
         follower.SetDistance(3f, forward: true);
