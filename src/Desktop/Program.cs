@@ -92,6 +92,7 @@ public static class Program
             if (options.Autoplay)
             {
                 QuizMob.Scenes.Autoplay.PlayerBot.Start(world);
+                host.AutoCloseBreaks = true;
             }
 
             using var game = new QuizMobGame(world, host, options, log, audio, settings as SqliteSettingsStore, logPath);

@@ -123,7 +123,8 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         {
             var parameters = GraphicsDevice.PresentationParameters;
             WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
-            TickWorld(seconds, _drawFrame);
+            // A sponsor break stands in for the phone's video, during which the game is paused.
+            TickWorld(_host.Break.IsShowing ? 0f : seconds, _drawFrame);
         }
         else
         {

@@ -8,6 +8,7 @@ using QuizMob.Game.Director;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
+using QuizMob.Scenes.Audio;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Main;
@@ -53,8 +54,7 @@ public static class MainScene
         var scroller = selectWorld.AddComponent<CameraController>();
         selectWorld.SetActive(false);
 
-        var audio = world.CreateObject("AudioManager");
-        audio.AddComponent<AudioManager>();
+        AudioRig.AddTo(world.CreateObject("AudioManager"));
 
         var director = world.CreateObject("GameManager");
         director.AddComponent<AnimationValue>();
