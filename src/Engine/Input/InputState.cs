@@ -4,9 +4,9 @@ namespace QuizMob.Engine.Input;
 
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
-/// finger), the back key, the Left and Right keys and the mouse wheel, and a request to quit. The host reports events as they happen, from any
-/// thread; they take effect together at the start of the next frame, and a press and release
-/// within one frame are both seen.
+/// finger), the back key, the Left and Right keys, the mouse wheel and a request to quit. The host
+/// reports events as they happen, from any thread; they take effect together at the start of the
+/// next frame, and a press and release within one frame are both seen.
 /// </summary>
 public sealed class InputState
 {

@@ -69,6 +69,9 @@ public sealed class StoreRoot : BaseRoot
 
     private static CurrencyRoot? Currency => UIManager.Instance?.currencyRoot;
 
+    /// <summary>The name of the slot at a store position, for whoever presses it.</summary>
+    public static string SlotName(int position) => "StoreSlot" + Number(position);
+
     /// <summary>The price of the next draw: 150, 200, then 150 for every draw bought.</summary>
     public int GetCostNum()
     {
@@ -410,7 +413,7 @@ public sealed class StoreRoot : BaseRoot
         Platform.ListenForVideoReady(VideoReadyListener.StoreRoot, this, UpdateVideoUI);
     }
 
-    /// <summary>A roll makes at most one hop a frame, each later than the one before; it never runs past its time.</summary>
+    /// <summary>A running roll hops on; otherwise the arrow keys and the wheel may turn the page.</summary>
     protected override void Update()
     {
         if (roll_num > 0 && cur_roll_num < roll_num)
@@ -426,20 +429,16 @@ public sealed class StoreRoot : BaseRoot
     /// <summary>Whenever the store is hidden, so is the stage behind it.</summary>
     protected override void OnDisable() => GameManager.Instance?.CloseCharacterScene();
 
-    /// <summary>The name of the slot at a store position, for whoever presses it.</summary>
-    public static string SlotName(int position) => "StoreSlot" + Number(position);
-
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static float InSine(float x) => 1f - MathF.Cos(x * MathF.PI / 2f);
-
+    /// <summary>At most one hop a frame, each due later than the last; a roll never runs past its time.</summary>
     private void Roll(float deltaTime)
     {
         int count = characterNumList.Count;
         if (time < ROLL_TIME)
         {
             time += deltaTime;
-            float due = ROLL_TIME * InSine(Math.Min((cur_roll_num + 1) / (float)roll_num, 1f));
+            float due = ROLL_TIME * Easing.Evaluate(Ease.InSine, Math.Min((cur_roll_num + 1) / (float)roll_num, 1f));
             if (time >= due)
             {
                 cur_roll_num++;
@@ -494,8 +493,9 @@ public sealed class StoreRoot : BaseRoot
     private void TurnByKeys()
     {
         var input = World.Input;
-        int turn = (input.RightPressedThisFrame ? 1 : 0) - (input.LeftPressedThisFrame ? 1 : 0) + (input.WheelThisFrame < 0f ? 1 : 0) - (input.WheelThisFrame > 0f ? 1 : 0);
-        int page = Math.Clamp(cur_page + Math.Sign(turn), 0, total_page - 1);
+        int keys = (input.RightPressedThisFrame ? 1 : 0) - (input.LeftPressedThisFrame ? 1 : 0);
+        int wheel = -Math.Sign(input.WheelThisFrame);
+        int page = Math.Clamp(cur_page + Math.Sign(keys + wheel), 0, total_page - 1);
         if (page == cur_page)
         {
             return;

@@ -10,10 +10,10 @@ using QuizMob.Scenes.Meshes;
 namespace QuizMob.Scenes.Main;
 
 /// <summary>
-/// The character stage behind the store: a display character on a round podium that sways
-/// slowly to show the look from both sides, far from the level, drawn by its own camera on the "Character" layer over what the main camera shows and
-/// under the screens. The podium sits in the upper half of the picture, where the store leaves
-/// room between the currency bar and the looks.
+/// The character stage behind the store: a display character on a round podium that sways slowly
+/// to show the look from both sides, far from the level, drawn by its own camera on the
+/// "Character" layer over what the main camera shows and under the screens. The podium sits in the
+/// upper half of the picture, where the store leaves room between the currency bar and the looks.
 /// </summary>
 public static class CharacterStage
 {
