@@ -1,6 +1,5 @@
 using QuizMob.Engine.Animation;
 using QuizMob.Engine.Core;
-using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Splines;
 using QuizMob.Game.Services;
 
@@ -138,7 +137,7 @@ public sealed class DisplayCharacter : Component
         }
     }
 
-    /// <summary>Swaps the worn model through the look pools, only when the look changes, and binds it to this skeleton.</summary>
+    /// <summary>Swaps the worn model through the look pools only when the look changes.</summary>
     private void UpdateChild(int index, bool isStore)
     {
         if (index == lastCharacterIndex)
@@ -146,58 +145,7 @@ public sealed class DisplayCharacter : Component
             return;
         }
 
-        var pools = ObjectManager.Instance.agentPools;
-        if (lastCharacterIndex >= 0 && child != null)
-        {
-            child.Transform.SetParent(null);
-            child.SetActive(false);
-            pools[lastCharacterIndex].Recycle(child);
-            child = null;
-        }
-
+        child = td?.Wear(child, lastCharacterIndex, index, isStore ? GameLayers.Character : GameLayers.Select);
         lastCharacterIndex = index;
-        child = index >= 0 && index < pools.Length ? pools[index].Get(null) : null;
-        if (child == null)
-        {
-            return;
-        }
-
-        child.SetActive(true);
-        child.Transform.SetParent(Transform, worldPositionStays: false);
-        child.Layer = isStore ? GameLayers.Character : GameLayers.Select;
-        BindSkin(child);
-    }
-
-    private void BindSkin(SceneObject model)
-    {
-        var names = model.GetComponentInChildren<BoneSave>(includeInactive: true);
-        var skin = model.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
-        if (names == null || skin == null || td == null)
-        {
-            return;
-        }
-
-        var bones = new Transform?[names.list.Count];
-        int found = 0;
-        foreach (var name in names.list)
-        {
-            if (td.TransDict.TryGetValue(name, out var bone))
-            {
-                bones[found++] = bone;
-            }
-            else
-            {
-                World.Log.Error("Find bone erro=" + name);
-            }
-        }
-
-        if (found < bones.Length)
-        {
-            Array.Resize(ref bones, found);
-        }
-
-        skin.Bones = bones;
-        skin.Enabled = true;
-        skin.UpdateWhenOffscreen = true;
     }
 }

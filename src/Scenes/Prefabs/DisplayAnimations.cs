@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Tweening;
 using QuizMob.Game.Select;
 using QuizMob.Scenes.Meshes;
+using static QuizMob.Scenes.Prefabs.Kit.ClipCurves;
 
 namespace QuizMob.Scenes.Prefabs;
 
@@ -53,18 +54,18 @@ public static class DisplayAnimations
 
     private static AnimationClip Stand() => new Pose(DisplayCharacter.StopState, 1.6f)
         {
-            Spine = (Loop(1.6f, 0f, 2f), null, null),
-            ArmLeft = (null, null, Loop(1.6f, -8f, -11f)),
-            ArmRight = (null, null, Loop(1.6f, 8f, 11f)),
+            Spine = (ThereAndBack(1.6f, 0f, 2f), null, null),
+            ArmLeft = (null, null, ThereAndBack(1.6f, -8f, -11f)),
+            ArmRight = (null, null, ThereAndBack(1.6f, 8f, 11f)),
         }.ToClip();
 
     private static AnimationClip Sway() => new Pose(DisplayCharacter.IdleTriggers[0], 2.4f)
         {
             Hips = (null, Keys((0f, -8f), (1.2f, 8f), (2.4f, -8f)), null),
-            Spine = (Loop(2.4f, 0f, -5f), null, Keys((0f, 4f), (1.2f, -4f), (2.4f, 4f))),
+            Spine = (ThereAndBack(2.4f, 0f, -5f), null, Keys((0f, 4f), (1.2f, -4f), (2.4f, 4f))),
             Head = (null, Keys((0f, 12f), (1.2f, -12f), (2.4f, 12f)), Keys((0f, -6f), (1.2f, 6f), (2.4f, -6f))),
-            ArmLeft = (Curve.Constant(10f), null, Loop(2.4f, -40f, -46f)),
-            ArmRight = (Curve.Constant(10f), null, Loop(2.4f, 40f, 46f)),
+            ArmLeft = (Curve.Constant(10f), null, ThereAndBack(2.4f, -40f, -46f)),
+            ArmRight = (Curve.Constant(10f), null, ThereAndBack(2.4f, 40f, 46f)),
             ForearmLeft = (Curve.Constant(-70f), null, null),
             ForearmRight = (Curve.Constant(-70f), null, null),
         }.ToClip();
@@ -106,24 +107,6 @@ public static class DisplayAnimations
             ForearmRight = (Curve.Constant(-40f), null, null),
             Spine = (Curve.Constant(12f), null, null),
         }.ToClip();
-
-    private static Curve Keys(params (float Time, float Value)[] points)
-    {
-        var keys = new Keyframe[points.Length];
-        for (int i = 0; i < points.Length; i++)
-        {
-            keys[i] = new Keyframe(points[i].Time, points[i].Value);
-        }
-
-        return new Curve(keys);
-    }
-
-    /// <summary>A loop that eases from one value to another and back.</summary>
-    private static Curve Loop(float length, float from, float to) => Keys((0f, from), (length / 2f, to), (length, from));
-
-    /// <summary>A loop swinging ±amplitude around an offset, starting at the top of the swing.</summary>
-    private static Curve Swing(float length, float amplitude, float offset = 0f) =>
-        Keys((0f, offset + amplitude), (length / 2f, offset - amplitude), (length, offset + amplitude));
 
     private sealed record Shared(AnimatorController Controller);
 
