@@ -10,6 +10,7 @@ public static class BotDrivers
         bot.Add(new FinishDriver());
         bot.Add(new ProgressDriver());
         bot.Add(new VendingDriver());
+        bot.Add(new StoreDriver());
         bot.Add(new SelectDriver());
     }
 }

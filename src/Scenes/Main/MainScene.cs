@@ -49,9 +49,7 @@ public static class MainScene
 
         var (plane, pictureCamera) = PictureRig(world);
         var level = world.CreateObject("GameScene");
-        var stage = world.CreateObject("CharacterScene");
-        var display = stage.AddComponent<DisplayCharacter>();
-        stage.SetActive(false);
+        var (stage, display) = CharacterStage.Build(world);
         var selectWorld = world.CreateObject("SelectScene");
         var scroller = selectWorld.AddComponent<CameraController>();
         selectWorld.SetActive(false);

@@ -30,7 +30,7 @@ public static class UiRoot
         var screens = new UIManager();
         screens.gameRoot = PlainScreen.Build<GameRoot>(root, "GameRoot");
         screens.selectRoot = SelectLayout.Build(root, atlases, screens);
-        screens.storeRoot = PlainScreen.Build<StoreRoot>(root, "StoreRoot");
+        screens.storeRoot = StoreLayout.Build(root, atlases, screens);
         screens.progressRoot = ProgressLayout.Build(root, atlases, screens);
         screens.vendingRoot = VendingLayout.Build(root, atlases, screens);
         screens.finishRoot = FinishLayout.Build(root, atlases);

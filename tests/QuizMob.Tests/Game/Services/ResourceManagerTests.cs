@@ -14,7 +14,6 @@ public class ResourceManagerTests
     /// <summary>Templates of the scrolling select world, which this build does not show yet.</summary>
     private static readonly string[] NotYetBuilt =
     [
-        ResourceManager.DISPLAY_CHARACTER_PATH,
         .. ResourceManager.PATHS_PATH,
         ResourceManager.ROAD01_PATH,
         ResourceManager.ROAD02_PATH,
@@ -87,7 +86,7 @@ public class ResourceManagerTests
     {
         var templates = new[]
         {
-            ResourceManager.CHARACTER_PATH, ResourceManager.FALSE_PLANE_PATH, ResourceManager.TEXT_PATH, ResourceManager.MONEY_TEXT_PATH,
+            ResourceManager.CHARACTER_PATH, ResourceManager.DISPLAY_CHARACTER_PATH, ResourceManager.FALSE_PLANE_PATH, ResourceManager.TEXT_PATH, ResourceManager.MONEY_TEXT_PATH,
             ResourceManager.BOARD_SET_PATH, ResourceManager.HAMMER_SET_PATH, ResourceManager.BOXING_SET_PATH, ResourceManager.SPINE_SET_PATH,
             ResourceManager.CANNON_SET_PATH, ResourceManager.FAN_SET_PATH, ResourceManager.HAMMER_EFFECT_PATH, ResourceManager.CANNON_EFFECT_PATH,
             ResourceManager.BOARD_DROPMONEY_PATH,
