@@ -58,6 +58,9 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
 
     public bool BlocksInput => Break.IsShowing;
 
+    /// <summary>The attract mode has nobody at the mouse: a break closes itself once its countdown is over.</summary>
+    public bool AutoCloseBreaks { get; set; }
+
     /// <summary>Seconds until a rewarded video is ready again, by advert mode; null means never.</summary>
     public static float? VideoLoadDelay(AdsMode ads) => ads switch
     {
@@ -87,6 +90,11 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
         }
 
         Break.Update(seconds);
+        if (AutoCloseBreaks && Break.CanClose)
+        {
+            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
+        }
+
         Toasts.Update(seconds);
         Shake.Update(seconds);
         UpdateCover(seconds);

@@ -6,16 +6,26 @@ namespace QuizMob.Desktop;
 /// <summary>
 /// Reads the mouse and keyboard once per frame: the mouse is the pointer, routed to the game or
 /// the host's overlay by <see cref="PointerRouter"/>; Esc and Backspace are the back key; F11
-/// toggles full screen.
+/// toggles full screen; the Left and Right keys and the wheel go to the game unless the overlay
+/// holds the input.
 /// </summary>
 public sealed class DesktopInput
 {
+    /// <summary>MonoGame counts 120 per wheel notch.</summary>
+    private const float WheelUnitsPerNotch = 120f;
+
+    private readonly InputState _input;
+    private readonly IPointerOverlay _overlay;
     private readonly PointerRouter _router;
     private KeyboardState _previousKeys;
+    private int _previousWheel;
 
     public DesktopInput(InputState input, IPointerOverlay overlay)
     {
+        _input = input;
+        _overlay = overlay;
         _router = new PointerRouter(input, overlay);
+        _previousWheel = Mouse.GetState().ScrollWheelValue;
     }
 
     /// <summary>Whether F11 went down during the last <see cref="Poll"/>.</summary>
@@ -31,10 +41,35 @@ public sealed class DesktopInput
         }
 
         FullScreenToggled = WentDown(keys, Keys.F11);
-        _previousKeys = keys;
-
         var mouse = Mouse.GetState();
+        ReportArrowsAndWheel(keys, mouse);
+        _previousKeys = keys;
         _router.Update(mouse.Position, mouse.LeftButton == ButtonState.Pressed, gameArea);
+    }
+
+    private void ReportArrowsAndWheel(KeyboardState keys, MouseState mouse)
+    {
+        int wheel = mouse.ScrollWheelValue - _previousWheel;
+        _previousWheel = mouse.ScrollWheelValue;
+        if (_overlay.BlocksInput)
+        {
+            return;
+        }
+
+        if (WentDown(keys, Keys.Left))
+        {
+            _input.ReportLeft();
+        }
+
+        if (WentDown(keys, Keys.Right))
+        {
+            _input.ReportRight();
+        }
+
+        if (wheel != 0)
+        {
+            _input.ReportWheel(wheel / WheelUnitsPerNotch);
+        }
     }
 
     private bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);

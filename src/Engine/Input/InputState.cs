@@ -4,9 +4,9 @@ namespace QuizMob.Engine.Input;
 
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
-/// finger), the back key and a request to quit. The host reports events as they happen, from any
-/// thread; they take effect together at the start of the next frame, and a press and release
-/// within one frame are both seen.
+/// finger), the back key, the Left and Right keys, the mouse wheel and a request to quit. The host
+/// reports events as they happen, from any thread; they take effect together at the start of the
+/// next frame, and a press and release within one frame are both seen.
 /// </summary>
 public sealed class InputState
 {
@@ -14,6 +14,9 @@ public sealed class InputState
     private readonly Queue<PointerChange> _queued = new();
     private int _queuedBackPresses;
     private bool _queuedQuit;
+    private int _queuedLeft;
+    private int _queuedRight;
+    private float _queuedWheel;
 
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,6 +35,15 @@ public sealed class InputState
 
     public bool BackPressedThisFrame { get; private set; }
 
+    /// <summary>The Left arrow key went down this frame.</summary>
+    public bool LeftPressedThisFrame { get; private set; }
+
+    /// <summary>The Right arrow key went down this frame.</summary>
+    public bool RightPressedThisFrame { get; private set; }
+
+    /// <summary>Mouse wheel notches turned this frame: positive away from the player, negative towards.</summary>
+    public float WheelThisFrame { get; private set; }
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Only one finger is tracked while this is off; the desktop has one pointer either way.</summary>
@@ -48,6 +60,30 @@ public sealed class InputState
         lock (_gate)
         {
             _queuedBackPresses++;
+        }
+    }
+
+    public void ReportLeft()
+    {
+        lock (_gate)
+        {
+            _queuedLeft++;
+        }
+    }
+
+    public void ReportRight()
+    {
+        lock (_gate)
+        {
+            _queuedRight++;
+        }
+    }
+
+    public void ReportWheel(float notches)
+    {
+        lock (_gate)
+        {
+            _queuedWheel += notches;
         }
     }
 
@@ -72,6 +108,12 @@ public sealed class InputState
 
             BackPressedThisFrame = _queuedBackPresses > 0;
             _queuedBackPresses = 0;
+            LeftPressedThisFrame = _queuedLeft > 0;
+            RightPressedThisFrame = _queuedRight > 0;
+            WheelThisFrame = _queuedWheel;
+            _queuedLeft = 0;
+            _queuedRight = 0;
+            _queuedWheel = 0f;
             QuitRequested |= _queuedQuit;
         }
     }

@@ -98,26 +98,8 @@ public sealed class Character : Component
             return;
         }
 
-        var pools = ObjectManager.Instance.agentPools;
-        if (lastCharacterIndex >= 0 && child != null)
-        {
-            child.Transform.SetParent(null);
-            child.SetActive(false);
-            pools[lastCharacterIndex].Recycle(child);
-            child = null;
-        }
-
+        child = td?.Wear(child, lastCharacterIndex, look, GameLayers.Agent);
         lastCharacterIndex = look;
-        child = pools[look].Get(null);
-        if (child == null)
-        {
-            return;
-        }
-
-        child.SetActive(true);
-        child.Transform.SetParent(Transform, worldPositionStays: false);
-        child.Layer = GameLayers.Agent;
-        BindSkin(child);
     }
 
     public void Run()
@@ -290,39 +272,6 @@ public sealed class Character : Component
     }
 
     private void TurnToFront() => Transform.TweenRotation(Vector3.Zero, 0.2f);
-
-    private void BindSkin(SceneObject model)
-    {
-        var names = model.GetComponentInChildren<BoneSave>(includeInactive: true);
-        var skin = model.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
-        if (names == null || skin == null || td == null)
-        {
-            return;
-        }
-
-        var bones = new Transform?[names.list.Count];
-        int found = 0;
-        foreach (var name in names.list)
-        {
-            if (td.TransDict.TryGetValue(name, out var bone))
-            {
-                bones[found++] = bone;
-            }
-            else
-            {
-                World.Log.Error("Find bone erro=" + name);
-            }
-        }
-
-        if (found < bones.Length)
-        {
-            Array.Resize(ref bones, found);
-        }
-
-        skin.Bones = bones;
-        skin.Enabled = true;
-        skin.UpdateWhenOffscreen = true;
-    }
 
     private void ReturnToPool()
     {

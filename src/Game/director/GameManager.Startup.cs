@@ -245,7 +245,7 @@ public sealed partial class GameManager
         PrepareScene();
         CreateCharacter();
         is_finish = true;
-        var eye = Camera.Main;
+        var eye = World.MainCamera;
         if (eye != null)
         {
             eye.Transform.LocalPosition = SELECT_CAMERA_POSITION;

@@ -68,7 +68,10 @@ public sealed partial class CameraController
             character.Init(World.Random.Range(0, GameData.CHARACTER_COUNT - 1), false);
             if (spline.Points.Count > 1)
             {
-                body.AddComponent(new SplineFollower { Spline = spline, Speed = WALK_SPEED, End = SplineEnd.PingPong });
+                var follower = body.AddComponent<SplineFollower>();
+                follower.Speed = WALK_SPEED;
+                follower.End = SplineEnd.PingPong;
+                follower.Spline = spline;
                 characterList.Add(character);
             }
             else

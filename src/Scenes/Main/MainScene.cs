@@ -8,6 +8,7 @@ using QuizMob.Game.Director;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
+using QuizMob.Scenes.Audio;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Main;
@@ -48,16 +49,13 @@ public static class MainScene
 
         var (plane, pictureCamera) = PictureRig(world);
         var level = world.CreateObject("GameScene");
-        var stage = world.CreateObject("CharacterScene");
-        var display = stage.AddComponent<DisplayCharacter>();
-        stage.SetActive(false);
+        var (stage, display) = CharacterStage.Build(world);
         var (scroller, badgeCanvas) = SelectWorld.Build(world);
 
-        var audio = world.CreateObject("AudioManager");
-        audio.AddComponent<AudioManager>();
+        AudioRig.AddTo(world.CreateObject("AudioManager"));
 
         var director = world.CreateObject("GameManager");
-        director.AddComponent<AnimationValue>();
+        director.AddComponent(new AnimationValue { curve_vending = Screens.VendingLayout.RollCurve });
         director.AddComponent(new GameManager
         {
             sceneLight = light,

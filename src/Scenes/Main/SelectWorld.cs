@@ -6,7 +6,7 @@ using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Select;
-using QuizMob.Scenes.Prefabs.Particles;
+using QuizMob.Scenes.Prefabs.Effects;
 
 namespace QuizMob.Scenes.Main;
 

@@ -2,6 +2,7 @@ using QuizMob.Engine.Animation;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Tweening;
 using QuizMob.Game.Director;
+using static QuizMob.Scenes.Prefabs.Kit.ClipCurves;
 
 namespace QuizMob.Scenes.Prefabs;
 
@@ -45,10 +46,10 @@ public static class RunnerAnimations
     }
 
     private static AnimationClip Stand() => new AnimationClip(Character.StopState, 1.6f, loop: true)
-        .Add(Euler(Spine, x: Wave3(1.6f, 0f, 3f)))
-        .Add(Euler(ArmLeft, z: Wave3(1.6f, -6f, -9f)))
-        .Add(Euler(ArmRight, z: Wave3(1.6f, 6f, 9f)))
-        .Add(Euler(Head, x: Wave3(1.6f, 0f, -3f)));
+        .Add(Euler(Spine, x: ThereAndBack(1.6f, 0f, 3f)))
+        .Add(Euler(ArmLeft, z: ThereAndBack(1.6f, -6f, -9f)))
+        .Add(Euler(ArmRight, z: ThereAndBack(1.6f, 6f, 9f)))
+        .Add(Euler(Head, x: ThereAndBack(1.6f, 0f, -3f)));
 
     private static AnimationClip Run() => new AnimationClip(Character.RunState, 0.45f, loop: true)
         .Add(Euler(LegLeft, x: Swing(0.45f, 40f)))
@@ -85,25 +86,6 @@ public static class RunnerAnimations
 
     private static TransformTrack Euler(string path, Curve? x = null, Curve? y = null, Curve? z = null) =>
         new(path, TransformChannel.EulerAngles, x ?? Curve.Constant(0f), y ?? Curve.Constant(0f), z ?? Curve.Constant(0f));
-
-
-    private static Curve Keys(params (float Time, float Value)[] points)
-    {
-        var keys = new Keyframe[points.Length];
-        for (int i = 0; i < points.Length; i++)
-        {
-            keys[i] = new Keyframe(points[i].Time, points[i].Value);
-        }
-
-        return new Curve(keys);
-    }
-
-    /// <summary>A loop that eases from one value to another and back.</summary>
-    private static Curve Wave3(float length, float from, float to) => Keys((0f, from), (length / 2f, to), (length, from));
-
-    /// <summary>A loop swinging ±amplitude around an offset, starting at the top of the swing.</summary>
-    private static Curve Swing(float length, float amplitude, float offset = 0f) =>
-        Keys((0f, offset + amplitude), (length / 2f, offset - amplitude), (length, offset + amplitude));
 
     private sealed record Shared(AnimatorController Controller);
 }

@@ -50,6 +50,23 @@ public sealed class DesktopHostVideoTests : IDisposable
     }
 
     [Fact]
+    public void In_the_attract_mode_a_video_closes_itself_with_its_reward_once_the_countdown_is_over()
+    {
+        var fixture = Start(AdsMode.Ready);
+        fixture.Host.AutoCloseBreaks = true;
+        fixture.Step(0.1f);
+
+        Platform.ShowVideoAds();
+        fixture.Step(SponsorBreak.VideoCountdown - 0.5f);
+        Assert.True(fixture.Host.Break.IsShowing);
+
+        fixture.Step(1f);
+        Assert.False(fixture.Host.Break.IsShowing);
+        Assert.Equal(1, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
+        Assert.Equal(0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
+    }
+
+    [Fact]
     public void A_video_asked_for_before_one_is_ready_shows_nothing_and_warns()
     {
         var fixture = Start(AdsMode.Normal);

@@ -8,7 +8,6 @@ using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
-using QuizMob.Scenes.Prefabs.Labels;
 
 namespace QuizMob.Scenes.Prefabs.Select;
 

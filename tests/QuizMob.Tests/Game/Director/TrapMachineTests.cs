@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
+using QuizMob.Scenes.Prefabs.Sets;
 
 namespace QuizMob.Tests.Game.Director;
 
@@ -21,7 +22,7 @@ public class TrapMachineTests
     [Fact]
     public void A_swung_hammer_strikes_when_its_head_reaches_the_panel_and_knocks_out_a_standing_runner_on_the_way()
     {
-        var board = Board(slot: 1);
+        Board(slot: 1);
         var hammer = Machine<HammerSet>(ResourceManager.HAMMER_SET_PATH, slot: 1);
         var standing = _level.TakeRunner(new Vector3(-1.6f, 7f, -0.8f));
         var flying = _level.TakeRunner(new Vector3(-1.6f, 7f, 0.8f));
@@ -41,7 +42,6 @@ public class TrapMachineTests
         Assert.InRange(strike.Frame - swungAt, (int)(_level.Tuning.clip_time * 60f * 0.5f), (int)(_level.Tuning.clip_time * 60f) + 2);
         Assert.False(standing.child!.ActiveSelf);
         Assert.True(flying.child!.ActiveSelf);
-        Assert.NotNull(board);
     }
 
     [Fact]
@@ -91,18 +91,30 @@ public class TrapMachineTests
         Assert.Single(_strikes);
     }
 
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void Machines_of_the_even_slots_stand_the_other_way_round(int slot, bool turned)
+    public static TheoryData<string, int> TurningMachines
     {
-        foreach (var path in new[] { ResourceManager.HAMMER_SET_PATH, ResourceManager.BOXING_SET_PATH, ResourceManager.CANNON_SET_PATH, ResourceManager.FAN_SET_PATH })
+        get
         {
-            var machine = Machine<BaseSet>(path, slot);
-            Assert.Equal(turned ? 180f : 0f, machine.Transform.LocalEulerAngles.Y, 2);
+            var cases = new TheoryData<string, int>();
+            foreach (var path in new[] { ResourceManager.HAMMER_SET_PATH, ResourceManager.BOXING_SET_PATH, ResourceManager.CANNON_SET_PATH, ResourceManager.FAN_SET_PATH, CannonSetPrefab.Path })
+            {
+                for (int slot = 0; slot < GameManager.BoardSlots; slot++)
+                {
+                    cases.Add(path, slot);
+                }
+            }
+
+            return cases;
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(TurningMachines))]
+    public void Machines_of_the_even_slots_stand_the_other_way_round(string path, int slot)
+    {
+        var machine = Machine<BaseSet>(path, slot);
+
+        Assert.Equal(slot % 2 == 0 ? 180f : 0f, machine.Transform.LocalEulerAngles.Y, 2);
     }
 
     [Fact]

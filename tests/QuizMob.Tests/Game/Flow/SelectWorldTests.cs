@@ -25,10 +25,10 @@ public sealed class SelectWorldTests
         new[] { s.lastPath, s.curPath, s.nextPath }.Where(p => p != null).Select(p => p!.GetPathNum()).ToArray();
 
     [Theory]
-    [InlineData(0, 28f, 0, new[] { 0, 1 })]
+    [InlineData(1, 24f, 0, new[] { 0, 1 })]
     [InlineData(12, -42f, 2, new[] { 1, 2, 3 })]
-    [InlineData(36, -168f, 7, new[] { 6, 7, 8 })]
-    [InlineData(60, -300f, 11, new[] { 10, 11 })]
+    [InlineData(36, -186f, 7, new[] { 6, 7, 8 })]
+    [InlineData(60, -324f, 11, new[] { 10, 11 })]
     public void TheWorldIsBuiltAroundTheNextLevel(int levels, float restZ, int stretch, int[] paths)
     {
         var game = Launch(levels);
@@ -46,12 +46,13 @@ public sealed class SelectWorldTests
     [Fact]
     public void DraggingScrollsWithinTheOpenPartAndSpringsBack()
     {
-        var game = Launch(0);
+        var game = Launch(1);
         game.Game.Advance(1.2f);
         var scroller = World(game);
-        var ground = game.Game.World.Screen.ScreenToWindow(new Vector2(360f, 300f));
+        // Between the currency bar and the select screen's upgrades, where only the world lies.
+        var ground = game.Game.World.Screen.ScreenToWindow(new Vector2(360f, 560f));
 
-        // The finger moving down scrolls towards the later levels; level 1 is the only one open.
+        // The finger moving down scrolls towards the later levels; only the first stretch is open.
         game.Game.DragAt(ground, ground + new Vector2(0f, 600f), frames: 10);
         Assert.Equal(0f, CameraZ(scroller), 3);
         game.Game.Advance(1.5f);

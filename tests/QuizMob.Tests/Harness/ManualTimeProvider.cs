@@ -1,4 +1,4 @@
-namespace QuizMob.Tests.Desktop;
+namespace QuizMob.Tests.Harness;
 
 /// <summary>A clock that stands still until the test moves it.</summary>
 internal sealed class ManualTimeProvider(DateTimeOffset start) : TimeProvider
@@ -6,4 +6,6 @@ internal sealed class ManualTimeProvider(DateTimeOffset start) : TimeProvider
     public DateTimeOffset Now { get; set; } = start;
 
     public override DateTimeOffset GetUtcNow() => Now;
+
+    public void Advance(TimeSpan span) => Now += span;
 }
