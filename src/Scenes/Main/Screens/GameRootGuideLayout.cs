@@ -26,7 +26,7 @@ public static class GameRootGuideLayout
     public const string TapHintText = "Tap to continue";
     public const string ClosingText = "Well done! The runners on the right answer are safe and bring their money home.";
 
-    public static readonly Vector2 BoardSize = new(580f, 210f);
+    public static readonly Vector2 BoardSize = new(520f, 220f);
 
     /// <summary>Under the tutorial's taller stem board, pointing up at the question.</summary>
     public static readonly Vector2 ArrowPlace = new(-250f, -362f);
@@ -60,8 +60,10 @@ public static class GameRootGuideLayout
         hud.guideBoard = board.Image;
         hud.guideText = board.Text;
 
-        var hint = UiKit.Element(board.Image.SceneObject, "TapHint", UiKit.Bottom, new Vector2(0f, -30f), new Vector2(420f, 50f));
-        UiKit.Label(hint, "Text", TapHintText, 34f, Color.White);
+        var hint = UiKit.Element(board.Image.SceneObject, "TapHint", UiKit.Bottom, new Vector2(0f, -34f), new Vector2(320f, 60f));
+        UiKit.Sliced(hint, ui, "connom_num_btm").RaycastTarget = false;
+        var hintText = UiKit.Element(hint, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), new Vector2(-40f, -14f));
+        UiKit.Label(hintText, "Text", TapHintText, 34f, Color.White);
         hint.World.Tweens.Sequence(hint.Transform)
             .Append(hint.Transform.TweenScale(1.08f, 0.55f).SetEase(Ease.InOutQuad))
             .Append(hint.Transform.TweenScale(1f, 0.55f).SetEase(Ease.InOutQuad))
@@ -75,7 +77,7 @@ public static class GameRootGuideLayout
         var board = UiKit.Element(parent, name, anchor, place, BoardSize);
         var image = UiKit.Sliced(board, ui, "game_guide_board");
         image.RaycastTarget = false;
-        var textNode = UiKit.Element(board, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, 4f), new Vector2(-76f, -60f));
+        var textNode = UiKit.Element(board, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, 4f), new Vector2(-64f, -60f));
         var label = UiKit.Text(textNode, text, 40f, UiKit.Ink, TextAlignment.Center);
         label.FontSizeMin = 16f;
         label.Wrapping = true;

@@ -32,7 +32,7 @@ public static class GameRootLayout
     public const float StemFontSize = 54f;
     public const float StarSpacing = 72f;
     public static readonly Vector2 PropButtonSize = new(150f, 150f);
-    public const float PropSpacing = 176f;
+    public const float PropSpacing = 150f;
     public static readonly Vector2 PictureSize = new(440f, 440f);
 
     public static readonly Color Gold = new(1f, 0.84f, 0.2f);
@@ -115,38 +115,35 @@ public static class GameRootLayout
 
     private static void Props(SceneObject hudNode, SpriteAtlas? ui, GameRoot hud)
     {
-        var group = UiKit.Element(hudNode, "ButtonGroup", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(PropButtonSize.X + 24f, PropSpacing * 3f));
+        var group = UiKit.Element(hudNode, "ButtonGroup", new Vector2(1f, 0.5f), new Vector2(0f, 70f), new Vector2(PropButtonSize.X + 24f, PropSpacing * 3f));
         group.RectTransform!.Pivot = new Vector2(1f, 0.5f);
         hud.buttonGroup = group.RectTransform;
 
-        var skip = PropButton(group, ui, SkipButtonName, "skip", "Skip", PropSpacing, static () => GameManager.Instance?.Skip());
+        var skip = PropButton(group, ui, SkipButtonName, "skip", PropSpacing, static () => GameManager.Instance?.Skip());
         hud.skipGroup = skip.Group;
         (hud.skipNumText, hud.skipAddText) = (skip.Count, skip.Plus);
 
-        var rally = PropButton(group, ui, RallyButtonName, "rally", "Rally", 0f, static () => GameManager.Instance?.Rally());
+        var rally = PropButton(group, ui, RallyButtonName, "rally", 0f, static () => GameManager.Instance?.Rally());
         hud.rallyGroup = rally.Group;
         (hud.rallyNumText, hud.rallyAddText) = (rally.Count, rally.Plus);
         (hud.rallyButtonImage, hud.rallyNumBottomImage) = (rally.Face, rally.Plate);
 
-        var hint = PropButton(group, ui, HintButtonName, "hint", "Hint", -PropSpacing, static () => GameManager.Instance?.Hint());
+        var hint = PropButton(group, ui, HintButtonName, "hint", -PropSpacing, static () => GameManager.Instance?.Hint());
         hud.hintGroup = hint.Group;
         (hud.hintNumText, hud.hintAddText) = (hint.Count, hint.Plus);
     }
 
-    /// <summary>A prop button: its face, the plate with the count (or a "+"), and its name under it.</summary>
+    /// <summary>A prop button: its face and the plate with the count (or a "+").</summary>
     private static (RectTransform Group, Image Face, Image Plate, TextLabel Count, TextLabel Plus) PropButton(
-        SceneObject buttonGroup, SpriteAtlas? ui, string name, string prop, string caption, float y, Action press)
+        SceneObject buttonGroup, SpriteAtlas? ui, string name, string prop, float y, Action press)
     {
-        var node = UiKit.Element(buttonGroup, name, UiKit.Centre, new Vector2(0f, y + 12f), PropButtonSize);
+        var node = UiKit.Element(buttonGroup, name, UiKit.Centre, new Vector2(0f, y), PropButtonSize);
         var face = UiKit.Picture(UiKit.Element(node, "Face", UiKit.Centre, Vector2.Zero, new Vector2(124f, 124f)), ui, "game_game_" + prop);
         var plate = UiKit.Picture(UiKit.Element(node, "Plate", UiKit.Centre, new Vector2(44f, -48f), new Vector2(64f, 46f)), ui, "game_num_" + prop);
         plate.RaycastTarget = false;
         var count = LiveLabel(plate.SceneObject, "Count", 32f, Color.White, UiKit.Shadow, 2f);
         var plus = LiveLabel(plate.SceneObject, "Plus", 42f, Color.White, UiKit.Shadow, 2f);
         plus.Text = "+";
-        var label = UiKit.Element(node, "Caption", UiKit.Bottom, new Vector2(0f, -22f), new Vector2(150f, 40f));
-        UiKit.Label(label, "Text", caption, 30f, Color.White);
-
         var button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(press);

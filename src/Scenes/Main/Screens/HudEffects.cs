@@ -45,7 +45,7 @@ public static class HudEffects
         effect.StartColor = new Color(1f, 1f, 1f, 0.85f);
         effect.StartColorAlternative = effect.StartColor;
         effect.SizeOverLifetime = new Curve(new Keyframe(0f, 0.3f), new Keyframe(1f, 1.6f));
-        effect.ColorOverLifetime = new ColorGradient((0f, Color.White), (1f, Color.Clear));
+        effect.ColorOverLifetime = new ColorGradient((0f, Color.White), (1f, Color.White.WithAlpha(0f)));
         effect.Material = new Material("HUD ripple", ShaderKind.Transparent);
         effect.MaxParticles = 4;
         return effect;
