@@ -48,7 +48,7 @@ public sealed class HudTests
         Assert.Equal(!tutorial, hud.buttonGroup.SceneObject.ActiveSelf);
         Assert.Equal(!tutorial, hud.rewardGroup!.SceneObject.ActiveSelf);
         Assert.All(hud.starBottomImages, slot => Assert.Equal(!tutorial, slot!.SceneObject.ActiveSelf));
-        Assert.All(hud.starImages, star => Assert.False(star!.SceneObject.ActiveSelf));
+        Assert.All(hud.starImages, star => Assert.False(star!.SceneObject.ActiveInHierarchy));
         Assert.Equal("0", hud.rewardNumText!.Text);
         Assert.Equal(tutorial ? 0f : GameRoot.STEM_TEXT_Y, hud.stemText!.RectTransform.AnchoredPosition.Y);
         Assert.Equal(tutorial ? 1 : 0, game.Host.Events.Count(e => e == ("GUIDE", "guide1", "guide1")));

@@ -88,6 +88,16 @@ public sealed class TutorialFlowTests
     }
 
     [Fact(Skip = NeedsTheLevelFlow)]
+    public void ThePlayerBotFollowsTheGuideThroughTheTutorial()
+    {
+        var game = new MainSceneGame().Launch();
+        PlayerBot.Start(game.Game.World);
+        AdvanceUntil(game, () => !game.Screens.gameRoot!.SceneObject.ActiveSelf, 40f, "the bot finishes the tutorial");
+        Assert.Equal(1, game.Data.level_num);
+        Assert.Equal(["guide1", "guide2", "guide3"], game.Host.Events.Where(e => e.Title == "GUIDE").Select(e => e.Name));
+    }
+
+    [Fact(Skip = NeedsTheLevelFlow)]
     public void QuittingInTheMiddleOfTheTutorialStartsItAgainAtTheNextLaunch()
     {
         var saves = new InMemorySettingsStore();
