@@ -3,6 +3,8 @@ using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Randomness;
+using QuizMob.Game.Director;
+using QuizMob.Scenes.Prefabs.Sets;
 
 namespace QuizMob.Bench;
 
@@ -28,8 +30,8 @@ internal sealed class CrowdPhysicsBenchmark
         {
             var panel = world.CreateObject("panel" + slot);
             panel.Tag = "TPanel";
-            panel.Transform.Position = new Vector3(0f, 6.458f, slot * 6f);
-            panel.AddComponent(new BoxCollider { Size = new Vector3(14.77f, 1.084f, 4.65f) });
+            panel.Transform.Position = new Vector3(0f, BoardSetPrefab.PanelY, slot * 6f);
+            panel.AddComponent(new BoxCollider { Size = new Vector3(GameManager.BOARD_LENGTH, GameManager.BOARD_HEIGHT, GameManager.BOARD_WIDTH) });
         }
 
         var heads = new Transform[4];

@@ -6,6 +6,13 @@ if (args.Contains("--renderer"))
     return RunRenderer();
 }
 
+// First, while the process is young: launch to interactive.
+var launch = LaunchBenchmark.Run();
+Console.WriteLine("QuizMob launch (Release, headless, 60 frames a second)");
+Console.WriteLine($"  process start to interactive select view: {launch.TotalSeconds,6:F2} s (runtime start-up before the first line: {launch.BeforeFirstLine:F2} s)");
+Console.WriteLine($"  the launch's own waits (timed delays, one frame per bar step): {launch.WaitSeconds,6:F2} s");
+Console.WriteLine($"  the game's own share beyond them: {launch.OwnSeconds,6:F2} s (target at most 0.50 s); longest frame {launch.WorstFrameMilliseconds:F1} ms");
+
 var figures = new TickCostBenchmark(components: 10_000, tweens: 1_000).Run(warmupTicks: 600, measuredTicks: 3_000);
 Console.WriteLine("QuizMob engine figures (Release, one thread)");
 Console.WriteLine($"  world tick, {figures.Components} components + {figures.Tweens} running tweens:");

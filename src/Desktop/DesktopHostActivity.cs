@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Host;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Desktop;
 
@@ -17,7 +18,7 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
     public const string RatingThanks = "Thanks for rating QuizMob!";
     public const float CoverTimeout = 5f;
 
-    private const string BridgeObject = "Platform";
+    private const string BridgeObject = Platform.ObjectName;
 
     private readonly World _world;
     private readonly AnalyticsLog _analytics;
@@ -57,6 +58,9 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
 
     public bool BlocksInput => Break.IsShowing;
 
+    /// <summary>The attract mode has nobody at the mouse: a break closes itself once its countdown is over.</summary>
+    public bool AutoCloseBreaks { get; set; }
+
     /// <summary>Seconds until a rewarded video is ready again, by advert mode; null means never.</summary>
     public static float? VideoLoadDelay(AdsMode ads) => ads switch
     {
@@ -86,6 +90,11 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
         }
 
         Break.Update(seconds);
+        if (AutoCloseBreaks && Break.CanClose)
+        {
+            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
+        }
+
         Toasts.Update(seconds);
         Shake.Update(seconds);
         UpdateCover(seconds);
@@ -95,35 +104,35 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
     {
         switch (method)
         {
-            case "internalShowVideoAds":
+            case HostMethods.ShowVideoAds:
                 ShowVideo();
                 break;
-            case "internalShowAdsInterstitial":
+            case HostMethods.ShowAdsInterstitial:
                 ShowInterstitial();
                 break;
-            case "internalShowAdsBanner":
+            case HostMethods.ShowAdsBanner:
                 BannerShown = true;
                 break;
-            case "internalHideAdsBanner":
+            case HostMethods.HideAdsBanner:
                 BannerShown = false;
                 break;
-            case "internalHideFakeLoading":
+            case HostMethods.HideFakeLoading:
                 CoverShown = false;
                 break;
-            case "internalRating":
+            case HostMethods.Rating:
                 _world.Log.Info("Rating: the desktop has no store page to open.");
                 Toasts.Show(RatingThanks);
                 break;
-            case "flurryLogEventMap":
+            case HostMethods.LogEvent:
                 LogEvent(args);
                 break;
-            case "showToastShort":
+            case HostMethods.ToastShort:
                 ShowToast(args);
                 break;
-            case "vibrate":
+            case HostMethods.Vibrate:
                 Vibrate(args);
                 break;
-            case "internalIsVideoAdsReady" or "hasInterstitialAdsReady":
+            case HostMethods.IsVideoAdsReady or HostMethods.HasInterstitialAdsReady:
                 break;
             default:
                 _world.Log.Warning($"{this}: no host method {method}.");
@@ -135,9 +144,9 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
     {
         switch (method)
         {
-            case "internalIsVideoAdsReady":
+            case HostMethods.IsVideoAdsReady:
                 return _videos.IsReady;
-            case "hasInterstitialAdsReady":
+            case HostMethods.HasInterstitialAdsReady:
                 return _interstitials.IsReady;
             default:
                 Call(method, args);
@@ -167,11 +176,11 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
 
         if (pressed == HostButton.Skip)
         {
-            EndBreak("VideoAdsSkippedCallBack");
+            EndBreak(nameof(Platform.VideoAdsSkippedCallBack));
         }
         else
         {
-            EndBreak(Break.Kind == BreakKind.Video ? "VideoAdsClosedCallBack" : "InterstitialClosedCallBack");
+            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
         }
 
         return true;
@@ -246,9 +255,9 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
         }
     }
 
-    private void AnnounceVideo() => _world.SendMessage(BridgeObject, "VideoAdsReadyCallBack", CallbackArgument);
+    private void AnnounceVideo() => _world.SendMessage(BridgeObject, nameof(Platform.VideoAdsReadyCallBack), CallbackArgument);
 
-    private void AnnounceInterstitial() => _world.SendMessage(BridgeObject, "InterstitialLoadedCallBack", CallbackArgument);
+    private void AnnounceInterstitial() => _world.SendMessage(BridgeObject, nameof(Platform.InterstitialLoadedCallBack), CallbackArgument);
 
     private void UpdateCover(float seconds)
     {

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Resources;
@@ -11,24 +10,25 @@ namespace QuizMob.Desktop;
 /// <summary>Builds the world the desktop window runs, and the progress store it keeps.</summary>
 public static class GameBootstrap
 {
+    public const string ProgressFileName = "progress.db";
+
     /// <summary>
-    /// Opens the progress file in the data folder. If it cannot be opened the game still runs,
-    /// keeping progress in memory, rather than refusing to start.
+    /// The store the run keeps the player's progress in: the progress file of the data folder,
+    /// or, for a scene opened by name (a level preview, the gallery), a store in memory, so that a
+    /// show-case never changes the player's save. A progress file the disk will not let be written
+    /// is still read; its store reports the refusal in its <see cref="SqliteSettingsStore.Health"/>.
     /// </summary>
-    public static ISettingsStore OpenSettings(string dataDir, Log log)
+    public static ISettingsStore OpenSettings(string dataDir, string? sceneName, Log log)
     {
-        string path = Path.Combine(dataDir, "progress.db");
-        try
+        if (sceneName != null)
         {
-            var store = new SqliteSettingsStore(path, log);
-            log.Info($"Progress: {store.FilePath}");
-            return store;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
-        {
-            log.Error($"Progress: not saved this run, {path} cannot be opened ({ex.Message}).");
+            log.Info($"Progress: scene '{sceneName}' keeps it in memory; the save in {dataDir} is left as it is.");
             return new InMemorySettingsStore();
         }
+
+        var store = new SqliteSettingsStore(Path.Combine(dataDir, ProgressFileName), log);
+        log.Info($"Progress: {store.FilePath}");
+        return store;
     }
 
     /// <summary>

@@ -23,4 +23,14 @@ public static class HostLayout
 
     /// <summary>Height of the toasts' centre line, above the banner.</summary>
     public const float ToastCentreY = 0.82f;
+
+    /// <summary>Where the notice that progress cannot be saved starts: across the top, over the game.</summary>
+    public static readonly RectangleF SaveNotice = new(0.03f, 0.012f, 0.94f, 0f);
+
+    /// <summary>The card asking whether to quit without the progress that could not be saved.</summary>
+    public static readonly RectangleF QuitCard = new(0.07f, 0.3f, 0.86f, 0.33f);
+
+    public static readonly RectangleF KeepPlayingButton = new(0.12f, 0.535f, 0.36f, 0.065f);
+
+    public static readonly RectangleF QuitAnywayButton = new(0.52f, 0.535f, 0.36f, 0.065f);
 }

@@ -1,11 +1,14 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
+using QuizMob.Engine.Settings;
 
 namespace QuizMob.Desktop;
 
 /// <summary>
 /// Draws what the desktop host shows over the game, inside the game area and in its pixels:
-/// the banner, the start-up cover, a sponsor break, and the toasts above everything.
+/// the banner, the start-up cover, a sponsor break, the toasts, the notice that progress cannot
+/// be saved, and above everything the prompt that holds a quit which would lose progress. Once
+/// the game has stopped on an error, the stop screen takes the whole area instead.
 /// </summary>
 public sealed class HostOverlay
 {
@@ -23,16 +26,20 @@ public sealed class HostOverlay
     private readonly ShapeDrawer _shapes;
     private readonly OverlayFonts _fonts;
     private readonly SponsorBreakPainter _breakPainter;
+    private readonly SaveNoticePainter _savePainter;
+    private readonly StopScreenPainter _stopPainter;
 
     public HostOverlay(ShapeDrawer shapes, FontSystem fonts)
     {
         _shapes = shapes;
         _fonts = new OverlayFonts(fonts);
         _breakPainter = new SponsorBreakPainter(shapes, _fonts);
+        _savePainter = new SaveNoticePainter(shapes, _fonts);
+        _stopPainter = new StopScreenPainter(shapes, _fonts);
     }
 
     /// <summary>Draws into the current viewport, which must be the game area.</summary>
-    public void Draw(DesktopHostActivity host, int width, int height)
+    public void Draw(DesktopHostActivity host, SaveHealth? saves, QuitPrompt quitPrompt, int width, int height)
     {
         _fonts.Resize(height);
         _shapes.Begin();
@@ -56,6 +63,25 @@ public sealed class HostOverlay
             DrawToast(toast, host.Toasts.Opacity, width, height);
         }
 
+        if (saves?.Notice is string notice)
+        {
+            _savePainter.DrawNotice(notice, width, height);
+        }
+
+        if (quitPrompt.IsShowing && saves != null)
+        {
+            _savePainter.DrawQuitPrompt(saves, width, height);
+        }
+
+        _shapes.End();
+    }
+
+    /// <summary>Draws the stop screen into the current viewport, which must be the game area.</summary>
+    public void DrawStopped(StopReport report, int width, int height)
+    {
+        _fonts.Resize(height);
+        _shapes.Begin();
+        _stopPainter.Draw(report, width, height);
         _shapes.End();
     }
 

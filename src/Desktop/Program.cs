@@ -1,9 +1,12 @@
 using QuizMob.Engine.Logging;
+using QuizMob.Engine.Settings;
 
 namespace QuizMob.Desktop;
 
 public static class Program
 {
+    public const string LogFileName = "quizmob.log";
+
     public static int Main(string[] args)
     {
         if (!OptionsParser.TryParse(args, out var options, out string? error))
@@ -20,31 +23,45 @@ public static class Program
         }
 
         string dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
-        string logPath = Path.Combine(dataDir, "quizmob.log");
-        FileLogSink fileSink;
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink());
+        using var fileSink = OpenFileLog(dataDir, log);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error($"QuizMob stopped: {e.ExceptionObject}");
         try
         {
-            Directory.CreateDirectory(dataDir);
-            fileSink = new FileLogSink(logPath);
+            return Run(options, dataDir, log, fileSink?.FilePath);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            Console.Error.WriteLine($"Cannot use the data folder {dataDir}: {ex.Message}");
+            // Whatever went wrong outside the frames the window guards, with its stack, in both logs.
+            log.Error($"QuizMob stopped: {ex}");
             return 1;
-        }
-
-        using (fileSink)
-        {
-            return Run(options, dataDir, fileSink);
         }
     }
 
-    private static int Run(DesktopOptions options, string dataDir, FileLogSink fileSink)
+    /// <summary>
+    /// The log file of the data folder; null, with the reason on the terminal, when the folder
+    /// takes no file, so that a read-only folder still starts the game with the save it holds.
+    /// </summary>
+    private static FileLogSink? OpenFileLog(string dataDir, Log log)
     {
-        var log = new Log();
-        log.AddSink(new ConsoleLogSink());
-        log.AddSink(fileSink);
+        string path = Path.Combine(dataDir, LogFileName);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            var sink = new FileLogSink(path);
+            log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"No log file this run: {path} cannot be written ({ex.Message}); the log goes to the terminal only.");
+            return null;
+        }
+    }
 
+    private static int Run(DesktopOptions options, string dataDir, Log log, string? logPath)
+    {
         if (options.ScreenshotPath != null)
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath));
@@ -57,7 +74,7 @@ public static class Program
 
         log.Info($"QuizMob starting; data folder {dataDir}, adverts {options.Ads}.");
         var audio = AudioProbe.Run(log);
-        var settings = GameBootstrap.OpenSettings(dataDir, log);
+        var settings = GameBootstrap.OpenSettings(dataDir, options.Scene, log);
         using var analytics = AnalyticsLog.Open(dataDir, log);
         try
         {
@@ -75,9 +92,10 @@ public static class Program
             if (options.Autoplay)
             {
                 QuizMob.Scenes.Autoplay.PlayerBot.Start(world);
+                host.AutoCloseBreaks = true;
             }
 
-            using var game = new QuizMobGame(world, host, options, log, audio);
+            using var game = new QuizMobGame(world, host, options, log, audio, settings as SqliteSettingsStore, logPath);
             game.Run();
             log.Info($"QuizMob stopped with exit code {game.ExitCode}.");
             return game.ExitCode;

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using QuizMob.Desktop.Rendering;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Logging;
+using QuizMob.Engine.Settings;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Desktop;
@@ -13,6 +14,10 @@ namespace QuizMob.Desktop;
 /// black bars, ticking the world once per drawn frame. The desktop host is advanced just before
 /// each tick, and its overlay is drawn over the game area; while it blocks input the pointer goes
 /// to it instead of the game. A vibration shakes the game area, not the host's overlay.
+/// While the disk refuses the player's progress, the store is given its chance to retry every
+/// frame and the overlay carries the notice; a quit that would lose changes waits for the
+/// player's answer. An error the game does not handle stops the world and leaves the window up
+/// with what stopped it and where the log is.
 /// </summary>
 public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 {
@@ -23,6 +28,10 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private readonly Log _log;
     private readonly DesktopInput _input;
     private readonly Action _drawFrame;
+    private readonly SqliteSettingsStore? _saves;
+    private readonly string? _logPath;
+    private readonly QuitPrompt _quitPrompt = new();
+    private StopReport? _stopped;
     private ShapeDrawer? _shapes;
     private FontSystem? _fonts;
     private HostOverlay? _overlay;
@@ -32,7 +41,9 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private bool _finishing;
     private bool _demoVideoPending;
 
-    public QuizMobGame(World world, DesktopHostActivity host, DesktopOptions options, Log log, AudioProbe audio)
+    /// <param name="saves">The progress file's store; null when progress is kept in memory only.</param>
+    /// <param name="logPath">The log file the stop screen points to; null when there is none.</param>
+    public QuizMobGame(World world, DesktopHostActivity host, DesktopOptions options, Log log, AudioProbe audio, SqliteSettingsStore? saves, string? logPath)
     {
         _world = world;
         _host = host;
@@ -40,7 +51,9 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         Audio = audio;
         _options = options;
         _log = log;
-        _input = new DesktopInput(world.Input, host);
+        _saves = saves;
+        _logPath = logPath;
+        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host));
         _drawFrame = DrawFrame;
 
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -99,14 +112,25 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     {
         float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         _host.Update(seconds);
+        _saves?.RetryIfDue();
+        _quitPrompt.Update(_saves?.Health);
         if (_demoVideoPending && _host.VideoReady)
         {
             AskForDemoVideo();
         }
 
-        var parameters = GraphicsDevice.PresentationParameters;
-        WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
-        _world.Tick(seconds, _drawFrame);
+        if (_stopped == null)
+        {
+            var parameters = GraphicsDevice.PresentationParameters;
+            WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
+            // A sponsor break stands in for the phone's video, during which the game is paused.
+            TickWorld(_host.Break.IsShowing ? 0f : seconds, _drawFrame);
+        }
+        else
+        {
+            DrawFrame();
+        }
+
         _framesDrawn++;
 
         if (!_finishing && _options.Frames is int frames && _framesDrawn >= frames)
@@ -118,7 +142,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 
             Finish();
         }
-        else if (!_finishing && _world.Input.QuitRequested)
+        else if (!_finishing && (_quitPrompt.QuitChosen || (_world.Input.QuitRequested && !_quitPrompt.IsShowing)))
         {
             Finish();
         }
@@ -128,15 +152,39 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // A run of a set number of frames has nobody to answer the prompt; the loss is logged.
+        if (_stopped == null && _options.Frames == null && _quitPrompt.HoldsQuit(_saves))
+        {
+            _log.Warning($"Quit held: {_saves!.Health.UnsavedChanges} change(s) to the progress are not saved yet.");
+            args.Cancel = true;
+            _finishing = false;
+            return;
+        }
+
         // A closed window ends the process right after this; one last frame without drawing lets
         // the game see the quit (and save) first.
-        if (!_world.Input.QuitRequested)
+        if (_stopped == null && !_world.Input.QuitRequested)
         {
             _world.Input.ReportQuit();
-            _world.Tick(0f);
+            TickWorld(0f, null);
         }
 
         base.OnExiting(sender, args);
+    }
+
+    /// <summary>Runs one frame of the world; an error it does not handle stops the game, logged with its stack.</summary>
+    private void TickWorld(float seconds, Action? draw)
+    {
+        try
+        {
+            _world.Tick(seconds, draw);
+        }
+        catch (Exception error)
+        {
+            _stopped = StopReport.For(error, _logPath);
+            _log.Error($"QuizMob stopped: {error}");
+            ExitCode = 1;
+        }
     }
 
     private void DrawFrame()
@@ -152,6 +200,14 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             return;
         }
 
+        if (_stopped != null)
+        {
+            // The stopped world is not drawn again: the error may have come from drawing it.
+            device.Viewport = new Viewport(area);
+            _overlay.DrawStopped(_stopped, area.Width, area.Height);
+            return;
+        }
+
         var shake = _host.Shake.Offset;
         var shaken = area;
         shaken.Offset((int)MathF.Round(shake.X), (int)MathF.Round(shake.Y));
@@ -164,7 +220,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         }
 
         device.Viewport = new Viewport(area);
-        _overlay.Draw(_host, area.Width, area.Height);
+        _overlay.Draw(_host, _saves?.Health, _quitPrompt, area.Width, area.Height);
     }
 
     /// <summary>

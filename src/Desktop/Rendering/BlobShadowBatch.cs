@@ -16,21 +16,14 @@ public sealed class BlobShadowBatch : IDisposable
     private const float Darkness = 0.5f;
     private const float FadeHeight = 4f;
 
-    private readonly GraphicsDevice _device;
-    private readonly StaticVertex[] _vertices = new StaticVertex[MaxShadows * 4];
-    private readonly DynamicVertexBuffer _buffer;
-    private readonly IndexBuffer _indices;
+    private readonly WorldQuads _quads;
     private readonly Texture2D _blob;
-    private readonly BasicEffect _effect;
     private int _count;
 
     public BlobShadowBatch(GraphicsDevice device)
     {
-        _device = device;
-        _buffer = new DynamicVertexBuffer(device, StaticVertex.Declaration, _vertices.Length, BufferUsage.WriteOnly);
-        _indices = QuadIndexBuffer.Create(device, MaxShadows);
+        _quads = new WorldQuads(device, MaxShadows);
         _blob = SoftTextures.Dot(device, 64, hardness: 0.25f);
-        _effect = new BasicEffect(device) { LightingEnabled = false, VertexColorEnabled = true, TextureEnabled = true, Texture = _blob };
     }
 
     public void Begin() => _count = 0;
@@ -62,12 +55,7 @@ public sealed class BlobShadowBatch : IDisposable
         side *= radius * 0.85f;
         var centre = new Vector3(origin.X, ground + Lift, origin.Z);
         var color = new Color(0f, 0f, 0f, Darkness * fade);
-        int v = _count * 4;
-        _vertices[v] = new StaticVertex(centre - side + along, Vector3.Up, color, new Vector2(0f, 0f));
-        _vertices[v + 1] = new StaticVertex(centre + side + along, Vector3.Up, color, new Vector2(1f, 0f));
-        _vertices[v + 2] = new StaticVertex(centre - side - along, Vector3.Up, color, new Vector2(0f, 1f));
-        _vertices[v + 3] = new StaticVertex(centre + side - along, Vector3.Up, color, new Vector2(1f, 1f));
-        _count++;
+        _quads.Write(_count++, centre, side, along, Vector3.Up, color);
     }
 
     public void Flush(Matrix view, Matrix projection, FrameLighting lighting, RenderStats stats)
@@ -77,27 +65,13 @@ public sealed class BlobShadowBatch : IDisposable
             return;
         }
 
-        _buffer.SetData(_vertices, 0, _count * 4, SetDataOptions.Discard);
-        _device.SetVertexBuffer(_buffer);
-        _device.Indices = _indices;
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.DepthStencilState = DepthStencilState.DepthRead;
-        _device.RasterizerState = RasterizerState.CullNone;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _effect.World = Matrix.Identity;
-        _effect.View = view;
-        _effect.Projection = projection;
-        lighting.ApplyFog(_effect);
-        _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, _count * 2);
-        stats.Draw(_count * 2);
+        _quads.Begin(_count, view, projection, lighting);
+        _quads.Draw(_blob, 0, _count, stats);
     }
 
     public void Dispose()
     {
-        _buffer.Dispose();
-        _indices.Dispose();
+        _quads.Dispose();
         _blob.Dispose();
-        _effect.Dispose();
     }
 }

@@ -16,4 +16,10 @@ public struct DrawItem
 
     /// <summary>Groups opaque draws by material, then mesh, so state changes stay few.</summary>
     public long StateKey;
+
+    /// <summary>A small opaque static mesh, which may be merged with others of its material.</summary>
+    public bool Mergeable;
+
+    /// <summary>A skinned mesh whose device copy holds several copies, so one call draws several renderers of it.</summary>
+    public bool Replicated;
 }

@@ -11,7 +11,7 @@ namespace QuizMob.Desktop.Rendering;
 /// A skinned mesh with few bones also gets its copies side by side, each copy listening to its
 /// own run of bones, so several renderers of it draw in one call.
 /// </summary>
-public sealed class GpuMesh : IDisposable
+public sealed class GpuMesh : IDeviceCopy
 {
     private const int MostReplicas = 8;
 

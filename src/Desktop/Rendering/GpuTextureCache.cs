@@ -12,11 +12,10 @@ namespace QuizMob.Desktop.Rendering;
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
-    private const long KeepFrames = 1800;
-
     private readonly GraphicsDevice _device;
-    private readonly Dictionary<Texture, Entry> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture> _stale = new();
+
+    // Render targets stay: a picture drawn once is shown for as long as the game keeps it.
+    private readonly DeviceCopies<Texture, Entry> _textures = new(keepFrames: 1800, phase: 60, keepAlways: static t => t is RenderTexture);
 
     public GpuTextureCache(GraphicsDevice device)
     {
@@ -35,13 +34,7 @@ public sealed class GpuTextureCache : IDisposable
             return White;
         }
 
-        if (!_textures.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry();
-            _textures.Add(texture, entry);
-        }
-
-        entry.LastUsedFrame = frame;
+        var entry = _textures.Get(texture, frame);
         if (texture is RenderTexture target)
         {
             entry.Device ??= new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
@@ -68,39 +61,11 @@ public sealed class GpuTextureCache : IDisposable
         return texture.Repeat ? SamplerState.PointWrap : SamplerState.PointClamp;
     }
 
-    public void ReleaseUnused(long frame)
-    {
-        if (frame % 120 != 60)
-        {
-            return;
-        }
-
-        // Render targets stay: a picture drawn once is shown for as long as the game keeps it.
-        foreach (var pair in _textures)
-        {
-            if (pair.Key is not RenderTexture && frame - pair.Value.LastUsedFrame > KeepFrames)
-            {
-                _stale.Add(pair.Key);
-            }
-        }
-
-        foreach (var texture in _stale)
-        {
-            _textures[texture].Device?.Dispose();
-            _textures.Remove(texture);
-        }
-
-        _stale.Clear();
-    }
+    public void ReleaseUnused(long frame) => _textures.ReleaseUnused(frame);
 
     public void Dispose()
     {
-        foreach (var entry in _textures.Values)
-        {
-            entry.Device?.Dispose();
-        }
-
-        _textures.Clear();
+        _textures.Dispose();
         White.Dispose();
     }
 
@@ -127,10 +92,13 @@ public sealed class GpuTextureCache : IDisposable
         entry.Version = texture.Version;
     }
 
-    private sealed class Entry
+    private sealed class Entry : IDeviceCopy
     {
         public Texture2D? Device;
         public int Version;
-        public long LastUsedFrame;
+
+        public long LastUsedFrame { get; set; }
+
+        public void Dispose() => Device?.Dispose();
     }
 }

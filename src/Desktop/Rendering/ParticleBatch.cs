@@ -14,13 +14,9 @@ public sealed class ParticleBatch : IDisposable
 {
     private const int MaxQuads = 16_000;
 
-    private readonly GraphicsDevice _device;
     private readonly GpuTextureCache _textures;
-    private readonly StaticVertex[] _vertices = new StaticVertex[MaxQuads * 4];
-    private readonly DynamicVertexBuffer _buffer;
-    private readonly IndexBuffer _indices;
+    private readonly WorldQuads _quads;
     private readonly Texture2D _dot;
-    private readonly BasicEffect _effect;
     private static readonly Comparison<Visible> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
 
     private readonly List<Segment> _segments = new();
@@ -28,12 +24,9 @@ public sealed class ParticleBatch : IDisposable
 
     public ParticleBatch(GraphicsDevice device, GpuTextureCache textures)
     {
-        _device = device;
         _textures = textures;
-        _buffer = new DynamicVertexBuffer(device, StaticVertex.Declaration, _vertices.Length, BufferUsage.WriteOnly);
-        _indices = QuadIndexBuffer.Create(device, MaxQuads);
+        _quads = new WorldQuads(device, MaxQuads);
         _dot = SoftTextures.Dot(device, 64, hardness: 0.1f);
-        _effect = new BasicEffect(device) { LightingEnabled = false, VertexColorEnabled = true, TextureEnabled = true };
     }
 
     public void Draw(World world, Camera camera, Matrix view, Matrix projection, FrameLighting lighting, long frame, RenderStats stats)
@@ -78,32 +71,17 @@ public sealed class ParticleBatch : IDisposable
         }
 
         stats.AddParticles(quads);
-        _buffer.SetData(_vertices, 0, quads * 4, SetDataOptions.Discard);
-        _device.SetVertexBuffer(_buffer);
-        _device.Indices = _indices;
-        _device.DepthStencilState = DepthStencilState.DepthRead;
-        _device.RasterizerState = RasterizerState.CullNone;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _effect.World = Matrix.Identity;
-        _effect.View = view;
-        _effect.Projection = projection;
-        lighting.ApplyFog(_effect);
-        _device.BlendState = BlendState.AlphaBlend;
+        _quads.Begin(quads, view, projection, lighting);
         foreach (var segment in _segments)
         {
-            _effect.Texture = segment.Texture;
-            _effect.CurrentTechnique.Passes[0].Apply();
-            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, segment.Start * 6, segment.Quads * 2);
-            stats.Draw(segment.Quads * 2);
+            _quads.Draw(segment.Texture, segment.Start, segment.Quads, stats);
         }
     }
 
     public void Dispose()
     {
-        _buffer.Dispose();
-        _indices.Dispose();
+        _quads.Dispose();
         _dot.Dispose();
-        _effect.Dispose();
     }
 
     private int GatherEffects(World world, Camera camera)
@@ -172,12 +150,7 @@ public sealed class ParticleBatch : IDisposable
 
             r *= half;
             u *= half;
-            int v = quads * 4;
-            _vertices[v] = new StaticVertex(position - r + u, Vector3.Backward, color, new Vector2(0f, 0f));
-            _vertices[v + 1] = new StaticVertex(position + r + u, Vector3.Backward, color, new Vector2(1f, 0f));
-            _vertices[v + 2] = new StaticVertex(position - r - u, Vector3.Backward, color, new Vector2(0f, 1f));
-            _vertices[v + 3] = new StaticVertex(position + r - u, Vector3.Backward, color, new Vector2(1f, 1f));
-            quads++;
+            _quads.Write(quads++, position, r, u, Vector3.Backward, color);
         }
 
         return quads;

@@ -60,31 +60,22 @@ public sealed class SceneDrawer : IDisposable
         _device.DepthStencilState = DepthStencilState.Default;
         _opaque.AsSpan(0, _opaqueCount).Sort(DrawItemOrder.ByState);
         _merged.Begin();
-        for (int i = 0; i < _opaqueCount;)
+        var opaque = _opaque.AsSpan(0, _opaqueCount);
+        for (int i = 0; i < opaque.Length;)
         {
-            var item = _opaque[i];
-            int end = i + 1;
-            if (StaticBatch.Accepts(item))
+            var kind = DrawRuns.Next(opaque, i, out int end);
+            var run = opaque[i..end];
+            switch (kind)
             {
-                while (end < _opaqueCount && StaticBatch.Accepts(_opaque[end]) && ReferenceEquals(_opaque[end].Material, item.Material))
-                {
-                    end++;
-                }
-
-                DrawStatic(_opaque.AsSpan(i, end - i), frame, stats);
-            }
-            else if (item.Skinned && item.Mesh.Replicas > 1)
-            {
-                while (end < _opaqueCount && SameSkinnedBatch(_opaque[end], item))
-                {
-                    end++;
-                }
-
-                _meshDrawer.DrawSkinnedRun(_opaque.AsSpan(i, end - i), frame, stats);
-            }
-            else
-            {
-                _meshDrawer.Draw(item, frame, stats);
+                case DrawRunKind.Merged:
+                    DrawStatic(run, frame, stats);
+                    break;
+                case DrawRunKind.SkinnedCopies:
+                    _meshDrawer.DrawSkinnedRun(run, frame, stats);
+                    break;
+                default:
+                    _meshDrawer.Draw(run[0], frame, stats);
+                    break;
             }
 
             i = end;
@@ -130,12 +121,7 @@ public sealed class SceneDrawer : IDisposable
         for (int i = 0; i < _gathered.Count; i++)
         {
             var renderer = _gathered[i];
-            var mesh = renderer switch
-            {
-                MeshRenderer m => m.Mesh,
-                SkinnedMeshRenderer s => s.Mesh,
-                _ => null,
-            };
+            var mesh = DrawRuns.MeshOf(renderer);
             if (mesh == null || mesh.VertexCount == 0)
             {
                 continue;
@@ -165,6 +151,8 @@ public sealed class SceneDrawer : IDisposable
                     Skinned = skinned,
                     Depth = depth,
                     StateKey = ((long)(material == null ? 0 : RuntimeHelpers.GetHashCode(material)) << 32) | meshKey,
+                    Mergeable = !skinned && gpu.BatchVertices != null && material is { IsTransparent: false },
+                    Replicated = skinned && gpu.Replicas > 1,
                 };
                 if (material != null && material.IsTransparent)
                 {
@@ -195,9 +183,6 @@ public sealed class SceneDrawer : IDisposable
             }
         }
     }
-
-    private static bool SameSkinnedBatch(in DrawItem a, in DrawItem b) =>
-        a.Skinned && ReferenceEquals(a.Mesh, b.Mesh) && ReferenceEquals(a.Material, b.Material) && a.SubMesh == b.SubMesh;
 
     private static void Append(ref DrawItem[] items, ref int count, in DrawItem item)
     {

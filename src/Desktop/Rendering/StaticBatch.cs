@@ -31,10 +31,6 @@ public sealed class StaticBatch : IDisposable
         _indexBuffer = new DynamicIndexBuffer(device, IndexElementSize.SixteenBits, MaxIndices, BufferUsage.WriteOnly);
     }
 
-    /// <summary>Whether a queued draw may be merged: static, opaque, small enough.</summary>
-    public static bool Accepts(in DrawItem item) =>
-        !item.Skinned && item.Mesh.BatchVertices != null && item.Material is { IsTransparent: false };
-
     public void Begin()
     {
         _vertexCount = 0;

@@ -66,14 +66,17 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
-    /// <summary>Back to the default state with no trigger set, and the tracks looked up again in the tree.</summary>
+    /// <summary>
+    /// Back to the default state with no trigger set, and every state's tracks looked up again in
+    /// the tree now, so that playing a state later finds them ready.
+    /// </summary>
     public void Rebind()
     {
-        _bindings.Clear();
         _triggers.Clear();
         _state = _controller?.Find(_controller.DefaultState);
         _time = EntryTime;
         _blendDuration = 0f;
+        BindAll();
     }
 
     /// <summary>Moves the player on by <paramref name="deltaTime"/> seconds and writes the pose; 0 writes the pose now.</summary>
@@ -104,7 +107,11 @@ public sealed class Animator : Component
         FireEvents(state, from, _time);
     }
 
-    protected internal override void Awake() => AnimationSystem.Of(World).Add(this);
+    protected internal override void Awake()
+    {
+        AnimationSystem.Of(World).Add(this);
+        BindAll();
+    }
 
     private static float ClipTime(AnimationClip clip, float time)
     {
@@ -180,6 +187,21 @@ public sealed class Animator : Component
         if (blend > 0f)
         {
             Binding(next.Clip).CaptureStartPose();
+        }
+    }
+
+    /// <summary>Resolves every state's clip in the tree; before the player is on an object there is no tree yet.</summary>
+    private void BindAll()
+    {
+        _bindings.Clear();
+        if (_controller == null || !IsAttached)
+        {
+            return;
+        }
+
+        foreach (var state in _controller.States)
+        {
+            _bindings[state.Clip] = ClipBinding.Resolve(state.Clip, Transform);
         }
     }
 

@@ -9,6 +9,7 @@ public sealed class AudioSource : Component
     private IAudioVoice? _voice;
     private float _volume = 1f;
     private bool _loop;
+    private bool _paused;
 
     public AudioClip? Clip
     {
@@ -55,11 +56,17 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice?.IsPlaying ?? false;
 
-    /// <summary>Plays the clip from its start.</summary>
+    /// <summary>Plays the clip from its start; a paused source goes on from where it was paused.</summary>
     public void Play()
     {
         if (_clip == null)
         {
+            return;
+        }
+
+        if (_paused)
+        {
+            UnPause();
             return;
         }
 
@@ -70,11 +77,30 @@ public sealed class AudioSource : Component
         _voice.Play();
     }
 
-    public void Stop() => _voice?.Stop();
+    public void Stop()
+    {
+        _paused = false;
+        _voice?.Stop();
+    }
 
-    public void Pause() => _voice?.Pause();
+    /// <summary>Holds a playing clip where it is, for <see cref="UnPause"/> or <see cref="Play"/> to go on.</summary>
+    public void Pause()
+    {
+        if (IsPlaying)
+        {
+            _paused = true;
+            _voice!.Pause();
+        }
+    }
 
-    public void UnPause() => _voice?.Resume();
+    public void UnPause()
+    {
+        if (_paused)
+        {
+            _paused = false;
+            _voice!.Resume();
+        }
+    }
 
     protected internal override void Awake()
     {
@@ -88,6 +114,7 @@ public sealed class AudioSource : Component
 
     private void ReleaseVoice()
     {
+        _paused = false;
         _voice?.Dispose();
         _voice = null;
     }

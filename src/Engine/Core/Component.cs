@@ -26,6 +26,9 @@ public abstract class Component : ILifetime
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>Added to an object (a component built by hand is not until it is added).</summary>
+    public bool IsAttached => _sceneObject != null;
+
     public World World => SceneObject.World;
 
     public bool IsDestroyed { get; private set; }

@@ -1,3 +1,5 @@
+using QuizMob.Engine.UI;
+
 namespace QuizMob.Engine.Core;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class SceneObject : ILifetime
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private int _layer;
 
     internal SceneObject(World world, string name, bool isRect)
     {
@@ -24,8 +27,23 @@ public sealed class SceneObject : ILifetime
 
     public string Tag { get; set; } = Untagged;
 
-    /// <summary>Drawing layer 0 to 31 (see <see cref="Layers"/>).</summary>
-    public int Layer { get; set; }
+    /// <summary>
+    /// Drawing layer 0 to 31 (see <see cref="Layers"/>). Anything else, such as the −1 of a layer
+    /// name nobody defined, is refused at once rather than drawing the object nowhere.
+    /// </summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (value is < 0 or >= Layers.Count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"'{Name}' cannot go on layer {value}: layers are 0 to {Layers.Count - 1}.");
+            }
+
+            _layer = value;
+        }
+    }
 
     public Transform Transform { get; }
 
@@ -73,6 +91,7 @@ public sealed class SceneObject : ILifetime
 
         component.Attach(this);
         _components.Add(component);
+        World.NoteFindableChange();
         World.RegisterComponent(component);
         if (ActiveInHierarchy)
         {
@@ -189,8 +208,6 @@ public sealed class SceneObject : ILifetime
 
     public override string ToString() => Name;
 
-    internal Component[] ComponentsSnapshot() => _components.ToArray();
-
     internal Component ComponentAt(int index) => _components[index];
 
     internal void RemoveDestroyedComponents() => _components.RemoveAll(static c => c.IsDestroyed);
@@ -228,6 +245,11 @@ public sealed class SceneObject : ILifetime
         }
 
         ActiveInHierarchy = active;
+        if (active)
+        {
+            World.NoteFindableChange();
+        }
+
         for (int i = 0; i < _components.Count; i++)
         {
             var component = _components[i];

@@ -6,7 +6,7 @@ public sealed class SceneRegistry
     private readonly Dictionary<int, SceneDefinition> _byIndex = new();
     private readonly Dictionary<string, SceneDefinition> _byName = new(StringComparer.Ordinal);
 
-    public void Register(int buildIndex, string name, Action<World> build, IReadOnlyList<Action<World>>? preload = null)
+    public void Register(int buildIndex, string name, Action<World> build, IReadOnlyList<Func<World, bool>>? preload = null)
     {
         var definition = new SceneDefinition(buildIndex, name, build, preload);
         if (!_byIndex.TryAdd(buildIndex, definition))

@@ -12,6 +12,13 @@ public sealed partial class World
     private int _buildDepth;
     private bool _hasDestroyedComponents;
 
+    /// <summary>
+    /// Changes whenever a component is added or an object becomes active, that is whenever a
+    /// <see cref="FindComponent{T}"/> that found nothing might now find something; a look-up that
+    /// missed need not search again while it is unchanged.
+    /// </summary>
+    public int FindableVersion { get; private set; }
+
     /// <summary>Creates an empty active object, under <paramref name="parent"/> or as a root of the active scene.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null) => Create(name, parent, isRect: false);
 
@@ -120,6 +127,8 @@ public sealed partial class World
 
         return results;
     }
+
+    internal void NoteFindableChange() => FindableVersion++;
 
     internal void RegisterComponent(Component component)
     {

@@ -10,4 +10,7 @@ public sealed partial class World
 
     /// <summary>The quality level 0 to 3, which the game sets from the device tier.</summary>
     public QualitySettings QualitySettings { get; } = new();
+
+    /// <summary>This world's main camera (see <see cref="RenderRegistry.MainCamera"/>), or none.</summary>
+    public Camera? MainCamera => RenderRegistry.Of(this).MainCamera;
 }

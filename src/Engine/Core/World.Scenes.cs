@@ -113,7 +113,11 @@ public sealed partial class World
         while (load.StepsDone < steps.Count
             && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < SceneLoadOperation.StepBudgetMilliseconds)
         {
-            steps[load.StepsDone](this);
+            if (!steps[load.StepsDone](this))
+            {
+                break;
+            }
+
             load.StepsDone++;
         }
 

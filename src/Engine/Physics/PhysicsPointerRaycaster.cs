@@ -10,10 +10,12 @@ internal sealed class PhysicsPointerRaycaster : IPointerRaycaster3D
 {
     private const float Reach = 1000f;
 
+    private readonly World _world;
     private readonly PhysicsSystem _physics;
 
-    public PhysicsPointerRaycaster(PhysicsSystem physics)
+    public PhysicsPointerRaycaster(World world, PhysicsSystem physics)
     {
+        _world = world;
         _physics = physics;
     }
 
@@ -21,7 +23,7 @@ internal sealed class PhysicsPointerRaycaster : IPointerRaycaster3D
     {
         hit = null;
         distance = 0f;
-        var camera = Camera.Main;
+        var camera = _world.MainCamera;
         if (camera == null)
         {
             return false;

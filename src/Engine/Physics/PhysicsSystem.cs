@@ -42,7 +42,7 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         var system = new PhysicsSystem();
         w.AddSystem(FrameStage.Physics, system);
-        UI.UiRegistry.For(w).AddRaycaster(new PhysicsPointerRaycaster(system));
+        UI.UiRegistry.For(w).AddRaycaster(new PhysicsPointerRaycaster(w, system));
         return system;
     });
 

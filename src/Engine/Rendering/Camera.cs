@@ -46,7 +46,10 @@ public sealed class Camera : Component
     /// <summary>Where it draws; null for the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
-    /// <summary>The enabled camera tagged "MainCamera" of the running world, or null.</summary>
+    /// <summary>
+    /// The enabled camera tagged "MainCamera" of the world last created or ticked on this thread,
+    /// or null; a component asks its own world instead (<see cref="World.MainCamera"/>).
+    /// </summary>
     public static Camera? Main => World.Current == null ? null : RenderRegistry.Of(World.Current).MainCamera;
 
     public int PixelWidth => TargetTexture?.Width ?? World.Screen.Width;
@@ -111,7 +114,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>For the renderer: takes the pending requests, answering whether there were any.</summary>
-    public bool TakeRenderRequest()
+    internal bool TakeRenderRequest()
     {
         bool any = _renderRequests > 0;
         _renderRequests = 0;

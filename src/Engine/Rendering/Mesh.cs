@@ -7,7 +7,8 @@ namespace QuizMob.Engine.Rendering;
 /// Triangles with per-vertex positions, normals, texture coordinates, optional colours and
 /// optional skin weights. Front faces wind clockwise seen from outside, so a face's normal is
 /// (b − a) × (c − a). Every change through a setter (or <see cref="MarkChanged"/> after editing
-/// an array in place) raises <see cref="Version"/>, which tells the renderer to upload again.
+/// an array in place) raises <see cref="Version"/>, which tells the renderer to upload again. A
+/// mesh shared by every world is made read-only once built, and then refuses every change.
 /// </summary>
 public sealed class Mesh
 {
@@ -19,20 +20,40 @@ public sealed class Mesh
     private SubMesh[] _subMeshes = [];
     private BoneWeight[]? _boneWeights;
     private Matrix4x4[]? _bindPoses;
+    private string _name;
+    private Bounds _bounds;
 
     public Mesh(string name = "Mesh")
     {
-        Name = name;
+        _name = name;
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            RefuseIfReadOnly();
+            _name = value;
+        }
+    }
+
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>Raised by every change; starts at 1 so a renderer that has uploaded nothing holds 0.</summary>
     public int Version { get; private set; } = 1;
 
     public int VertexCount => _vertices.Length;
 
-    public Bounds Bounds { get; set; }
+    public Bounds Bounds
+    {
+        get => _bounds;
+        set
+        {
+            RefuseIfReadOnly();
+            _bounds = value;
+        }
+    }
 
     /// <summary>Positions; setting them also recalculates <see cref="Bounds"/>.</summary>
     public Vector3[] Vertices
@@ -40,6 +61,7 @@ public sealed class Mesh
         get => _vertices;
         set
         {
+            RefuseIfReadOnly();
             _vertices = value;
             RecalculateBounds();
             MarkChanged();
@@ -51,6 +73,7 @@ public sealed class Mesh
         get => _normals;
         set
         {
+            RefuseIfReadOnly();
             _normals = value;
             MarkChanged();
         }
@@ -61,6 +84,7 @@ public sealed class Mesh
         get => _uvs;
         set
         {
+            RefuseIfReadOnly();
             _uvs = value;
             MarkChanged();
         }
@@ -72,6 +96,7 @@ public sealed class Mesh
         get => _colors;
         set
         {
+            RefuseIfReadOnly();
             _colors = value;
             MarkChanged();
         }
@@ -88,6 +113,7 @@ public sealed class Mesh
         get => _boneWeights;
         set
         {
+            RefuseIfReadOnly();
             _boneWeights = value;
             MarkChanged();
         }
@@ -99,6 +125,7 @@ public sealed class Mesh
         get => _bindPoses;
         set
         {
+            RefuseIfReadOnly();
             _bindPoses = value;
             MarkChanged();
         }
@@ -132,6 +159,7 @@ public sealed class Mesh
     /// <summary>Triangles split into sub-meshes, each drawn with the renderer's material of the same index.</summary>
     public void SetTriangles(int[] triangles, SubMesh[] subMeshes)
     {
+        RefuseIfReadOnly();
         if (triangles.Length % 3 != 0)
         {
             throw new ArgumentException($"Mesh '{Name}': {triangles.Length} indices do not make whole triangles.", nameof(triangles));
@@ -150,7 +178,18 @@ public sealed class Mesh
         MarkChanged();
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        RefuseIfReadOnly();
+        Version++;
+    }
+
+    /// <summary>From now on every change is refused; for meshes built once and shown by every world.</summary>
+    public Mesh MakeReadOnly()
+    {
+        IsReadOnly = true;
+        return this;
+    }
 
     public void RecalculateBounds() => Bounds = Bounds.Enclosing(_vertices);
 
@@ -211,6 +250,14 @@ public sealed class Mesh
             {
                 throw new InvalidOperationException($"Mesh '{Name}': {length} {what} for {n} vertices.");
             }
+        }
+    }
+
+    private void RefuseIfReadOnly()
+    {
+        if (IsReadOnly)
+        {
+            throw new InvalidOperationException($"Mesh '{_name}' is shared by every world and cannot change.");
         }
     }
 }

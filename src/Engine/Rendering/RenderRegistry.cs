@@ -48,7 +48,7 @@ public sealed class RenderRegistry
     public static RenderRegistry Of(World world) => world.Singletons.Get(static _ => new RenderRegistry());
 
     /// <summary>For the renderer, once it has carried the requests out.</summary>
-    public void ClearRenderRequests() => _renderRequests.Clear();
+    internal void ClearRenderRequests() => _renderRequests.Clear();
 
     internal void AddRenderRequest(Camera camera) => _renderRequests.Add(camera);
 

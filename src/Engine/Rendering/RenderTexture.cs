@@ -15,5 +15,5 @@ public sealed class RenderTexture : Texture
     public int FramesRendered { get; private set; }
 
     /// <summary>For the renderer, after a camera has drawn into it.</summary>
-    public void NoteRendered() => FramesRendered++;
+    internal void NoteRendered() => FramesRendered++;
 }

@@ -9,6 +9,7 @@ namespace QuizMob.Engine.Rendering;
 /// </summary>
 public class Texture
 {
+    private readonly Lock _decoding = new();
     private byte[]? _pixels;
     private Func<byte[]>? _decode;
 
@@ -59,18 +60,30 @@ public class Texture
     /// <summary>Raised by <see cref="SetPixels"/> and <see cref="MarkChanged"/>; the renderer uploads again when it changes.</summary>
     public int Version { get; private set; } = 1;
 
-    /// <summary>RGBA bytes, or null for a texture that only the graphics device fills (a render texture).</summary>
+    /// <summary>
+    /// RGBA bytes, or null for a texture that only the graphics device fills (a render texture).
+    /// A file's pixels are decoded on first use; a loading screen may decode them on a worker
+    /// thread while the main thread draws, so the decode happens once, under a lock.
+    /// </summary>
     public byte[]? Pixels
     {
         get
         {
-            if (_pixels == null && _decode != null)
+            if (Volatile.Read(ref _decode) == null)
             {
-                _pixels = _decode();
-                _decode = null;
+                return _pixels;
             }
 
-            return _pixels;
+            lock (_decoding)
+            {
+                if (_decode != null)
+                {
+                    _pixels = _decode();
+                    Volatile.Write(ref _decode, null);
+                }
+
+                return _pixels;
+            }
         }
     }
 

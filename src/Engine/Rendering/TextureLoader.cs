@@ -36,9 +36,17 @@ public static class TextureLoader
         return new Texture(name, image.Width, image.Height, image.Data);
     }
 
+    /// <summary>The picture's RGBA bytes; a file damaged past its header is named in the error.</summary>
     private static byte[] Decode(IContentSource content, string file)
     {
         using var stream = content.Open(file);
-        return ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha).Data;
+        try
+        {
+            return ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha).Data;
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException or IndexOutOfRangeException or EndOfStreamException)
+        {
+            throw new InvalidDataException($"'{file}' is damaged: {ex.Message}", ex);
+        }
     }
 }

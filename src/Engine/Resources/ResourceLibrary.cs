@@ -15,6 +15,7 @@ public sealed class ResourceLibrary
     private readonly TemplateRegistry _templates;
     private readonly Dictionary<(Type, string), object> _loaded = new();
     private readonly Dictionary<Type, Func<ResourceLibrary, string, object?>> _loaders = new();
+    private readonly Dictionary<(Type, string), Lazy<object>> _deferred = new();
 
     public ResourceLibrary(TemplateRegistry templates, IContentSource? content)
     {
@@ -41,6 +42,12 @@ public sealed class ResourceLibrary
             return (T)cached;
         }
 
+        if (_deferred.Remove((typeof(T), path), out var made))
+        {
+            _loaded[(typeof(T), path)] = made.Value;
+            return (T)made.Value;
+        }
+
         if (!_loaders.TryGetValue(typeof(T), out var loader))
         {
             throw new NotSupportedException($"No loader for assets of type {typeof(T).Name} ('{path}').");
@@ -58,6 +65,21 @@ public sealed class ResourceLibrary
     /// <summary>Puts an asset made in code under a resource path, as if it had been loaded from there.</summary>
     public void Add<T>(string path, T asset)
         where T : class => _loaded[(typeof(T), path)] = asset;
+
+    /// <summary>
+    /// Puts an asset made in code under a resource path, made when it is first loaded or
+    /// prepared: assets that take long to make cost nothing until something needs them.
+    /// </summary>
+    public void AddDeferred<T>(string path, Func<T> make)
+        where T : class => _deferred[(typeof(T), path)] = new Lazy<object>(make);
+
+    /// <summary>
+    /// Starts making a deferred asset on a worker thread (a loading screen's job); done at once
+    /// for anything else. A load meanwhile waits for that one making.
+    /// </summary>
+    public Task Prepare<T>(string path)
+        where T : class =>
+        _deferred.TryGetValue((typeof(T), path), out var made) ? Task.Run(() => _ = made.Value) : Task.CompletedTask;
 
     /// <summary>The content file of a resource path with one of the extensions, or null.</summary>
     public string? FindFile(string path, IReadOnlyList<string> extensions)

@@ -2,12 +2,16 @@ namespace QuizMob.Engine.Settings;
 
 /// <summary>
 /// The persistent key-value store of the player's progress: 32-bit integers and floats under
-/// string keys. A set is durable when it returns. Reading a key stored with the other kind
-/// answers the default, as reading a missing key does.
+/// string keys. A set is durable when it returns, unless the store reports that the disk refuses
+/// its writes; it then keeps the change and saves it once the disk takes writes again. Reading a
+/// key stored with the other kind answers the default, as reading a missing key does.
 /// </summary>
 public interface ISettingsStore
 {
     bool HasKey(string key);
+
+    /// <summary>The kind the key holds; null when it is absent.</summary>
+    SettingKind? KindOf(string key);
 
     int GetInt(string key, int defaultValue = 0);
 

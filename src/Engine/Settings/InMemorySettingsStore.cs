@@ -8,6 +8,9 @@ public sealed class InMemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
 
+    public SettingKind? KindOf(string key) =>
+        _ints.ContainsKey(key) ? SettingKind.Int : _floats.ContainsKey(key) ? SettingKind.Float : null;
+
     public int GetInt(string key, int defaultValue = 0) => _ints.GetValueOrDefault(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => _floats.GetValueOrDefault(key, defaultValue);

@@ -1,7 +1,7 @@
 namespace QuizMob.Engine.Settings;
 
 /// <summary>The kind a setting was stored with. The numbers are written to the settings file.</summary>
-internal enum SettingKind
+public enum SettingKind
 {
     Int = 0,
     Float = 1,

@@ -6,85 +6,94 @@ namespace QuizMob.Engine.Settings;
 /// <summary>
 /// The player's settings in a SQLite file, one row per key. Everything is read into memory at open,
 /// so reads never touch the disk; every change is committed and synced before the call returns.
-/// A change the disk refuses is retried, then kept and tried again before each later change and on
-/// <see cref="Dispose"/>; the game reads the new value meanwhile. Use from one thread at a time.
+/// When the disk refuses (full, read-only, locked), the store says so in <see cref="Health"/> and
+/// logs it once, keeps every change in memory, and tries again with a growing pause, through
+/// <see cref="RetryIfDue"/> and later changes, until the disk takes them all. Use from one thread
+/// at a time.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     internal const int WriteAttempts = 3;
-    private static readonly TimeSpan RetryDelay = TimeSpan.FromMilliseconds(5);
+    internal static readonly TimeSpan FirstRetryPause = TimeSpan.FromSeconds(0.5);
+    internal static readonly TimeSpan LongestRetryPause = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan AttemptPause = TimeSpan.FromMilliseconds(5);
 
     private readonly InMemorySettingsStore _values = new();
     // Changes not yet on disk, oldest first; a null setting is a deletion.
     private readonly OrderedDictionary<string, StoredSetting?> _pending = new(StringComparer.Ordinal);
     private readonly Log _log;
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertKind;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteParameter _deleteKey;
+    private readonly TimeProvider _time;
+    private readonly string _folder;
+    // Null while the file cannot be opened for writing.
+    private SettingsWriter? _writer;
+    private TimeSpan _retryPause;
+    private DateTimeOffset _nextRetry;
+    private DateTimeOffset _refusedSince;
     private bool _disposed;
 
     /// <summary>
     /// Opens or creates the settings file, and its folder. A damaged file is moved aside (the log
-    /// says where) and the store starts empty.
+    /// says where) and the store starts empty. A file the disk will not let be written is read all
+    /// the same, and the store starts with <see cref="Health"/> reporting the refusal.
     /// </summary>
-    public SqliteSettingsStore(string path, Log log)
+    public SqliteSettingsStore(string path, Log log, TimeProvider? time = null)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
+        _time = time ?? TimeProvider.System;
         FilePath = Path.GetFullPath(path);
-        _connection = SettingsDatabase.Open(FilePath, log, _values);
-
-        _upsert = _connection.CreateCommand();
-        _upsert.CommandText = """
-            INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value)
-            ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;
-            """;
-        _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsertKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _upsertValue = _upsert.Parameters.Add("$value", SqliteType.Integer);
-        _upsert.Prepare();
-
-        _delete = _connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM settings WHERE key = $key;";
-        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
-        _delete.Prepare();
+        _folder = Path.GetDirectoryName(FilePath)!;
+        _writer = SettingsDatabase.Open(FilePath, log, _values, out var refusal);
+        if (refusal is not null)
+        {
+            Refuse(refusal);
+        }
     }
 
     public string FilePath { get; }
+
+    public SaveHealth Health { get; } = new();
 
     /// <summary>Runs before every attempt to write to the file; tests throw from it to make writes fail.</summary>
     internal Action? BeforeWriteAttempt { get; set; }
 
     public bool HasKey(string key) => _values.HasKey(key);
 
+    public SettingKind? KindOf(string key) => _values.KindOf(key);
+
     public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
 
-    public void SetInt(string key, int value)
+    public void SetInt(string key, int value) => Change(key, StoredSetting.FromInt(value));
+
+    public void SetFloat(string key, float value) => Change(key, StoredSetting.FromFloat(value));
+
+    public void DeleteKey(string key) => Change(key, null);
+
+    /// <summary>
+    /// While the disk refuses, tries the waiting changes again once the pause since the last try
+    /// has passed. Until then it costs a clock read, and nothing while saves reach the disk, so a
+    /// host can call it every frame.
+    /// </summary>
+    public void RetryIfDue()
     {
-        ThrowIfUnusable(key);
-        _values.SetInt(key, value);
-        Save(key, StoredSetting.FromInt(value));
+        if (!Health.IsSaving && !_disposed && _time.GetUtcNow() >= _nextRetry)
+        {
+            Flush(1);
+        }
     }
 
-    public void SetFloat(string key, float value)
+    /// <summary>Tries the waiting changes at once, as before quitting; true when none is left unsaved.</summary>
+    public bool TrySaveNow()
     {
-        ThrowIfUnusable(key);
-        _values.SetFloat(key, value);
-        Save(key, StoredSetting.FromFloat(value));
-    }
+        if (_pending.Count > 0 && !_disposed)
+        {
+            Flush(1);
+        }
 
-    public void DeleteKey(string key)
-    {
-        ThrowIfUnusable(key);
-        _values.DeleteKey(key);
-        Save(key, null);
+        return _pending.Count == 0;
     }
 
     public void Dispose()
@@ -94,49 +103,85 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             return;
         }
 
+        if (_pending.Count > 0)
+        {
+            Flush(WriteAttempts);
+        }
+
         _disposed = true;
-        SavePending();
         if (_pending.Count > 0)
         {
             _log.Error($"Closing settings file '{FilePath}' with {_pending.Count} unsaved change(s), lost: {string.Join(", ", _pending.Keys)}.");
         }
 
-        _upsert.Dispose();
-        _delete.Dispose();
-        _connection.Dispose();
+        _writer?.Dispose();
+        _writer = null;
     }
 
-    private void ThrowIfUnusable(string key)
+    private void Change(string key, StoredSetting? setting)
     {
         ArgumentNullException.ThrowIfNull(key);
         // Reads may outlive the store during shutdown, but a change now could never reach the disk.
         ObjectDisposedException.ThrowIf(_disposed, this);
-    }
+        if (!_pending.ContainsKey(key) && StoredSetting.Of(_values, key) == setting)
+        {
+            // The file already holds exactly this, so there is nothing to save or to lose.
+            return;
+        }
 
-    private void Save(string key, StoredSetting? setting)
-    {
+        if (setting is { } value)
+        {
+            value.ApplyTo(_values, key);
+        }
+        else
+        {
+            _values.DeleteKey(key);
+        }
+
         // A change still waiting for the same key is replaced, never written after the newer one.
         _pending.Remove(key);
         _pending.Add(key, setting);
-        SavePending();
-    }
-
-    private void SavePending()
-    {
-        // Stops at the first change that fails: the ones after it would most likely fail the same way.
-        while (_pending.Count > 0)
+        if (Health.IsSaving)
         {
-            var (key, setting) = _pending.GetAt(0);
-            if (!TryWrite(key, setting))
-            {
-                return;
-            }
-
-            _pending.RemoveAt(0);
+            Flush(WriteAttempts);
+        }
+        else
+        {
+            Health.UnsavedChanges = _pending.Count;
+            RetryIfDue();
         }
     }
 
-    private bool TryWrite(string key, StoredSetting? setting)
+    /// <summary>Writes the waiting changes oldest first, stopping at the first the disk refuses.</summary>
+    private void Flush(int attempts)
+    {
+        try
+        {
+            _writer ??= SettingsDatabase.Reopen(FilePath, _log);
+            while (_pending.Count > 0)
+            {
+                var (key, setting) = _pending.GetAt(0);
+                Write(key, setting, attempts);
+                _pending.RemoveAt(0);
+            }
+        }
+        catch (Exception e) when (SaveRefusal.IsRefusal(e))
+        {
+            Refuse(e);
+            return;
+        }
+        finally
+        {
+            Health.UnsavedChanges = _pending.Count;
+        }
+
+        if (!Health.IsSaving)
+        {
+            Recover();
+        }
+    }
+
+    private void Write(string key, StoredSetting? setting, int attempts)
     {
         SqliteException? lastFailure = null;
         for (var attempt = 1; ; attempt++)
@@ -144,40 +189,47 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             try
             {
                 BeforeWriteAttempt?.Invoke();
-                Write(key, setting);
+                _writer!.Write(key, setting);
                 if (lastFailure is not null)
                 {
-                    _log.Warning($"Saved setting '{key}' on attempt {attempt}, after SQLite error {lastFailure.SqliteErrorCode}: {lastFailure.Message}");
+                    _log.Warning($"Saved setting '{key}' on attempt {attempt}, after {SaveRefusal.ForLog(lastFailure)}");
                 }
 
-                return true;
+                return;
             }
-            catch (SqliteException e) when (attempt < WriteAttempts)
+            catch (SqliteException e) when (attempt < attempts)
             {
                 lastFailure = e;
-                Thread.Sleep(RetryDelay * attempt);
-            }
-            catch (SqliteException e)
-            {
-                _log.Error($"Could not save setting '{key}' to '{FilePath}' in {WriteAttempts} attempts (SQLite error {e.SqliteErrorCode}: {e.Message}); it will be tried again before the next change and on close.");
-                return false;
+                Thread.Sleep(AttemptPause * attempt);
             }
         }
     }
 
-    private void Write(string key, StoredSetting? setting)
+    private void Refuse(Exception refusal)
     {
-        if (setting is { } value)
+        // Opened again for the next try: a connection that found the file read-only stays read-only.
+        _writer?.Dispose();
+        _writer = null;
+        var now = _time.GetUtcNow();
+        if (Health.IsSaving)
         {
-            _upsertKey.Value = key;
-            _upsertKind.Value = (int)value.Kind;
-            _upsertValue.Value = value.Bits;
-            _upsert.ExecuteNonQuery();
+            _refusedSince = now;
+            _retryPause = FirstRetryPause;
+            _log.Error($"Progress can't be saved to '{FilePath}' ({SaveRefusal.ForLog(refusal)}); changes are kept in memory and tried again until the disk takes them.");
         }
         else
         {
-            _deleteKey.Value = key;
-            _delete.ExecuteNonQuery();
+            _retryPause = TimeSpan.FromTicks(Math.Min(_retryPause.Ticks * 2, LongestRetryPause.Ticks));
         }
+
+        _nextRetry = now + _retryPause;
+        Health.Refuse(SaveRefusal.Describe(refusal, _folder));
+    }
+
+    private void Recover()
+    {
+        var refusedFor = _time.GetUtcNow() - _refusedSince;
+        _log.Info($"Progress is saved to '{FilePath}' again, after {refusedFor.TotalSeconds:0.#} s of refused writes.");
+        Health.Recover();
     }
 }

@@ -10,6 +10,31 @@ internal readonly record struct StoredSetting(SettingKind Kind, int Bits)
 
     public static StoredSetting FromFloat(float value) => new(SettingKind.Float, BitConverter.SingleToInt32Bits(value));
 
+    /// <summary>
+    /// Reads a row's kind and value cells as SQLite hands them over; false for anything no setting
+    /// can hold (an unknown kind, text, a real number, a value beyond 32 bits), as a hand-edited or
+    /// foreign file may have.
+    /// </summary>
+    public static bool TryRead(object kind, object value, out StoredSetting setting)
+    {
+        if (kind is long k && k is (long)SettingKind.Int or (long)SettingKind.Float && value is long bits and >= int.MinValue and <= int.MaxValue)
+        {
+            setting = new StoredSetting((SettingKind)k, (int)bits);
+            return true;
+        }
+
+        setting = default;
+        return false;
+    }
+
+    /// <summary>The setting as the store holds it now; null when the key is absent.</summary>
+    public static StoredSetting? Of(ISettingsStore store, string key) => store.KindOf(key) switch
+    {
+        SettingKind.Int => FromInt(store.GetInt(key)),
+        SettingKind.Float => FromFloat(store.GetFloat(key)),
+        _ => null,
+    };
+
     public void ApplyTo(ISettingsStore store, string key)
     {
         if (Kind == SettingKind.Float)

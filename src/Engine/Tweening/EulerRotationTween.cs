@@ -5,21 +5,23 @@ using QuizMob.Engine.Maths;
 namespace QuizMob.Engine.Tweening;
 
 /// <summary>
-/// A tween of a transform's local Euler angles. To an absolute rotation it turns each axis the
-/// shortest way (at most 180°); by an added angle it turns the whole angle, so four full turns
-/// turn four times.
+/// A tween of a transform's local (or world) Euler angles. To an absolute rotation it turns each
+/// axis the shortest way (at most 180°); by an added angle it turns the whole angle, so four full
+/// turns turn four times.
 /// </summary>
 public sealed class EulerRotationTween : Tween
 {
     private readonly Transform _transform;
     private readonly Vector3 _endOrOffset;
+    private readonly bool _world;
     private Vector3 _start;
     private Vector3 _change;
 
-    internal EulerRotationTween(Transform transform, Vector3 endOrOffset, float duration, bool relative)
+    internal EulerRotationTween(Transform transform, Vector3 endOrOffset, float duration, bool relative, bool world = false)
     {
         _transform = transform;
         _endOrOffset = endOrOffset;
+        _world = world;
         Duration = duration;
         Target = transform;
         IsRelative = relative;
@@ -27,7 +29,7 @@ public sealed class EulerRotationTween : Tween
 
     protected override void Begin()
     {
-        _start = _transform.LocalEulerAngles;
+        _start = _world ? _transform.EulerAngles : _transform.LocalEulerAngles;
         _change = IsRelative
             ? _endOrOffset
             : new Vector3(
@@ -44,6 +46,14 @@ public sealed class EulerRotationTween : Tween
         }
 
         float t = Duration <= 0f ? 1f : (float)(loopTime / Duration);
-        _transform.LocalEulerAngles = _start + (_change * EaseValue(t));
+        var angles = _start + (_change * EaseValue(t));
+        if (_world)
+        {
+            _transform.EulerAngles = angles;
+        }
+        else
+        {
+            _transform.LocalEulerAngles = angles;
+        }
     }
 }

@@ -62,6 +62,10 @@ public static class TransformTweens
     public static EulerRotationTween TweenLocalRotation(this Transform transform, Vector3 endEuler, float duration) =>
         Tweens(transform).Add(new EulerRotationTween(transform, endEuler, duration, relative: false));
 
+    /// <summary>Turns the world rotation to these Euler angles (degrees), each axis the shortest way.</summary>
+    public static EulerRotationTween TweenRotation(this Transform transform, Vector3 endEuler, float duration) =>
+        Tweens(transform).Add(new EulerRotationTween(transform, endEuler, duration, relative: false, world: true));
+
     /// <summary>Turns the local rotation by these Euler angles (degrees), whole turns included.</summary>
     public static EulerRotationTween TweenLocalRotateBy(this Transform transform, Vector3 byEuler, float duration) =>
         Tweens(transform).Add(new EulerRotationTween(transform, byEuler, duration, relative: true));

@@ -3,12 +3,12 @@ using QuizMob.Game.Services;
 
 namespace QuizMob.Game.Director;
 
-/// <summary>The forces, timings and easing curves of the traps and throws, all set in the scene.</summary>
+/// <summary>
+/// The forces, timings and easing curves of the traps and throws, all set in the scene. The main
+/// scene carries one; where a scene has none, the machines that read it stay still.
+/// </summary>
 public sealed class AnimationValue : MonoSingleton<AnimationValue>
 {
-    /// <summary>The scene's tuning values; every level scene carries them.</summary>
-    public static AnimationValue Tuning => Instance ?? throw new InvalidOperationException("The scene has no AnimationValue.");
-
     public float clip_time = 0.35f;
     public Curve curve_clip = Curve.Linear();
     public float hammer_force = 12f;
@@ -25,6 +25,7 @@ public sealed class AnimationValue : MonoSingleton<AnimationValue>
     public float bounce_force_disturbance = 2f;
     public float bounce_direction_disturbance = 1f;
     public float bounce_upward_disturbance = 0.5f;
-    public Curve curve_float = Curve.Linear();
+    /// <summary>The badges' bob: out and back, so a loop ends where it started.</summary>
+    public Curve curve_float = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
     public Curve curve_vending = Curve.Linear();
 }

@@ -12,6 +12,12 @@ namespace QuizMob.Game.Director;
 /// </summary>
 public sealed class BoardSet : Component
 {
+    /// <summary>The board at rest.</summary>
+    public const string RestState = "anim01";
+
+    /// <summary>The board springing up and throwing its runners; its events call <see cref="Rise"/> and <see cref="Top"/>.</summary>
+    public const string ThrowState = "anim02";
+
     public SceneObject? board;
     public SceneObject? falsePlane;
     public Animator? animater;
@@ -32,9 +38,9 @@ public sealed class BoardSet : Component
         }
     }
 
-    public void Do() => animater?.Play("anim02");
+    public void Do() => animater?.Play(ThrowState);
 
-    public void Reset() => animater?.Play("anim01");
+    public void Reset() => animater?.Play(RestState);
 
     public void Rise() => GameManager.Instance?.BoardRise(index);
 

@@ -16,7 +16,7 @@ public sealed class BoxingCollider : Component, ITriggerHandler
     public void OnTriggerEnter(Collider other)
     {
         var hit = other.SceneObject;
-        if (!hit.CompareTag(Character.AgentTag))
+        if (!hit.CompareTag(Character.AgentTag) || AnimationValue.Instance is not { } tuning)
         {
             return;
         }
@@ -39,7 +39,6 @@ public sealed class BoxingCollider : Component, ITriggerHandler
             return;
         }
 
-        var tuning = AnimationValue.Tuning;
         float upward = tuning.hammer_upward + World.Random.Range(-tuning.hammer_upward_disturbance, tuning.hammer_upward_disturbance);
         body.IsKinematic = false;
         body.AddExplosionForce(10f, Transform.Position - new Vector3(0f, 20f, 0f), 0f, upward);

@@ -33,12 +33,14 @@ public sealed class BoxingSet : BaseSet
 
     public override void Do()
     {
-        var tuning = AnimationValue.Tuning;
-        float time = tuning.boxing_time;
-        var curve = tuning.curve_boxing;
-        rod?.TweenScaleX(2.55f, time).SetEase(curve);
+        if (AnimationValue.Instance is { } tuning)
+        {
+            float time = tuning.boxing_time;
+            var curve = tuning.curve_boxing;
+            rod?.TweenScaleX(2.55f, time).SetEase(curve);
+            gloves?.TweenLocalX(10.5f, time).SetEase(curve).OnComplete(() => isDo = false);
+        }
 
-        gloves?.TweenLocalX(10.5f, time).SetEase(curve).OnComplete(() => isDo = false);
         GameManager.Instance?.BoxingOut(index);
     }
 }

@@ -8,6 +8,12 @@ namespace QuizMob.Game.Director;
 /// <summary>A cannon that fires a ball onto its board; the ball's hit volume reports the strike.</summary>
 public sealed class CannonSet1 : BaseSet
 {
+    /// <summary>The barrel at rest.</summary>
+    public const string BarrelRestState = "anim01";
+
+    /// <summary>The barrel's recoil as it fires.</summary>
+    public const string BarrelFireState = "anim02";
+
     public PhysicsBody? shell;
     public CannonCollider? cannonCollider;
     public Animator? barrel;
@@ -29,12 +35,12 @@ public sealed class CannonSet1 : BaseSet
             shell.Transform.LocalPosition = new Vector3(-2.06f, 0.02f, 0f);
         }
 
-        barrel?.Play("anim01");
+        barrel?.Play(BarrelRestState);
     }
 
     public override void Do()
     {
-        barrel?.Play("anim02");
+        barrel?.Play(BarrelFireState);
         Invoke(shoot, 0.3f);
     }
 

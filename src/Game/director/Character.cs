@@ -21,12 +21,16 @@ public sealed class Character : Component
 {
     public const string AgentTag = "Agent";
     public const string PanelTag = "TPanel";
-    public const string AgentLayer = "Agent";
 
     /// <summary>Per look, which death splash colour it leaves.</summary>
     public static readonly int[] color_index = [3, 2, 3, 3, 1, 3, 1, 1, 2, 3, 3, 2, 3, 0, 3, 1, 0, 1];
 
-    private static readonly string[] IdleTriggers = ["idle01", "idle02", "idle03", "idle04", "idle05"];
+    /// <summary>The stand, both a state and the trigger that returns to it.</summary>
+    public const string StopState = "stop";
+    public const string RunState = "run02";
+
+    /// <summary>The five fidgets, one trigger each.</summary>
+    public static readonly IReadOnlyList<string> IdleTriggers = ["idle01", "idle02", "idle03", "idle04", "idle05"];
 
     public Animator? animator;
     public NavAgent? agent;
@@ -77,7 +81,7 @@ public sealed class Character : Component
 
         idle_num = World.Random.Range(0, 2);
         Invoke(TrueIdle, World.Random.Range(0f, 5f));
-        int layer = Layers.NameToLayer(AgentLayer);
+        int layer = GameLayers.Agent;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).SceneObject.Layer = layer;
@@ -112,7 +116,7 @@ public sealed class Character : Component
 
         child.SetActive(true);
         child.Transform.SetParent(Transform, worldPositionStays: false);
-        child.Layer = Layers.NameToLayer(AgentLayer);
+        child.Layer = GameLayers.Agent;
         BindSkin(child);
     }
 
@@ -123,7 +127,7 @@ public sealed class Character : Component
         isRun = true;
         if (StrongDevice)
         {
-            animator?.Play("run02");
+            animator?.Play(RunState);
         }
     }
 
@@ -194,7 +198,7 @@ public sealed class Character : Component
             return;
         }
 
-        material.TweenAlpha(0f, 0.5f).OnComplete(ReturnToPool);
+        material.TweenAlpha(World, 0f, 0.5f).OnComplete(ReturnToPool);
     }
 
     protected override void Awake()
@@ -246,7 +250,7 @@ public sealed class Character : Component
             label.Parent.Rotation = Euler.ToQuaternion(0f, 180f, 0f);
         }
 
-        var camera = Camera.Main;
+        var camera = World.MainCamera;
         if (camera != null)
         {
             label.Rotation = Euler.LookRotation(label.Position - camera.Transform.Position);
@@ -259,11 +263,11 @@ public sealed class Character : Component
         isIdle = false;
         if (isRun)
         {
-            animator?.Play("stop");
+            animator?.Play(StopState);
         }
         else
         {
-            animator?.SetTrigger("stop");
+            animator?.SetTrigger(StopState);
         }
 
         if (StrongDevice)
@@ -285,21 +289,7 @@ public sealed class Character : Component
         animator?.SetTrigger(IdleTriggers[idle_num]);
     }
 
-    private void TurnToFront()
-    {
-        var start = Transform.Rotation;
-        float progress = 0f;
-        World.Tweens.To(
-            () => progress,
-            p =>
-            {
-                progress = p;
-                Transform.Rotation = Quaternion.Slerp(start, Quaternion.Identity, p);
-            },
-            1f,
-            0.2f,
-            Transform);
-    }
+    private void TurnToFront() => Transform.TweenRotation(Vector3.Zero, 0.2f);
 
     private void BindSkin(SceneObject model)
     {
@@ -310,12 +300,13 @@ public sealed class Character : Component
             return;
         }
 
-        var bones = new List<Transform?>(names.list.Count);
+        var bones = new Transform?[names.list.Count];
+        int found = 0;
         foreach (var name in names.list)
         {
             if (td.TransDict.TryGetValue(name, out var bone))
             {
-                bones.Add(bone);
+                bones[found++] = bone;
             }
             else
             {
@@ -323,7 +314,12 @@ public sealed class Character : Component
             }
         }
 
-        skin.Bones = bones.ToArray();
+        if (found < bones.Length)
+        {
+            Array.Resize(ref bones, found);
+        }
+
+        skin.Bones = bones;
         skin.Enabled = true;
         skin.UpdateWhenOffscreen = true;
     }

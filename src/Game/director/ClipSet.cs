@@ -14,37 +14,41 @@ public sealed class ClipSet : Component
 
     public void InitScale(float scale)
     {
-        foreach (var splint in new[] { splint_left, splint_right })
-        {
-            if (splint != null)
-            {
-                splint.LocalScale = new Vector3(1f, 1f, scale);
-                splint.LocalPosition = new Vector3(3.2f, 0f, 0f);
-            }
-        }
-
-        foreach (var spring in new[] { spring_left, spring_right })
-        {
-            if (spring != null)
-            {
-                spring.LocalScale = new Vector3(0.15f, 1f, 1f);
-            }
-        }
+        OpenSplint(splint_left, scale);
+        OpenSplint(splint_right, scale);
+        LoosenSpring(spring_left);
+        LoosenSpring(spring_right);
     }
 
     public void Clip()
     {
-        var tuning = AnimationValue.Tuning;
-        float time = tuning.clip_time;
-        var curve = tuning.curve_clip;
-        foreach (var splint in new[] { splint_left, splint_right })
+        if (AnimationValue.Instance is not { } tuning)
         {
-            splint?.TweenLocalX(10.61f, time).SetEase(curve);
+            return;
         }
 
-        foreach (var spring in new[] { spring_left, spring_right })
+        float time = tuning.clip_time;
+        var curve = tuning.curve_clip;
+        splint_left?.TweenLocalX(10.61f, time).SetEase(curve);
+        splint_right?.TweenLocalX(10.61f, time).SetEase(curve);
+        spring_left?.TweenScaleX(1f, time).SetEase(curve);
+        spring_right?.TweenScaleX(1f, time).SetEase(curve);
+    }
+
+    private static void OpenSplint(Transform? splint, float scale)
+    {
+        if (splint != null)
         {
-            spring?.TweenScaleX(1f, time).SetEase(curve);
+            splint.LocalScale = new Vector3(1f, 1f, scale);
+            splint.LocalPosition = new Vector3(3.2f, 0f, 0f);
+        }
+    }
+
+    private static void LoosenSpring(Transform? spring)
+    {
+        if (spring != null)
+        {
+            spring.LocalScale = new Vector3(0.15f, 1f, 1f);
         }
     }
 }

@@ -43,6 +43,14 @@ public sealed partial class GameManager
     {
     }
 
+    public void AddSingleCharacter()
+    {
+    }
+
+    public void ShowValueRise()
+    {
+    }
+
     public void TouchButtonZoom()
     {
     }

@@ -15,7 +15,6 @@ public sealed partial class GameManager
 {
     public const int SLOT_COUNT = 4;
     public const float SAVE_INTERVAL = 20f;
-    public const int PICTURE_LAYER = 10;
     public const int WEAK_PICTURE_MASK = 0x401;
     public const float PREPARE_FILLER_SCALE_Z = 16.777779f;
     public static readonly Vector3 SELECT_CAMERA_POSITION = new(0f, 36.9f, 34.1f);
@@ -246,7 +245,7 @@ public sealed partial class GameManager
         PrepareScene();
         CreateCharacter();
         is_finish = true;
-        var eye = Camera.Main;
+        var eye = World.MainCamera;
         if (eye != null)
         {
             eye.Transform.LocalPosition = SELECT_CAMERA_POSITION;

@@ -11,6 +11,8 @@ public sealed class HammerCollider : Component, ITriggerHandler
 {
     public int index;
 
+    public void Init(int index) => this.index = index;
+
     public void OnTriggerEnter(Collider other)
     {
         var hit = other.SceneObject;

@@ -13,10 +13,7 @@ public sealed class HammerSet : BaseSet
     public override void Init(int index)
     {
         FaceSlot(index);
-        if (hammerCollider != null)
-        {
-            hammerCollider.index = index;
-        }
+        hammerCollider?.Init(index);
     }
 
     /// <summary>Raises the hammer for the next question.</summary>
@@ -33,12 +30,11 @@ public sealed class HammerSet : BaseSet
 
     public override void Do()
     {
-        if (hammer == null)
+        if (hammer == null || AnimationValue.Instance is not { } tuning)
         {
             return;
         }
 
-        var tuning = AnimationValue.Tuning;
         hammer.TweenLocalRotation(new Vector3(0f, 0f, -85f), tuning.clip_time)
             .SetEase(tuning.curve_clip)
             .OnComplete(() => isDo = false);

@@ -31,10 +31,13 @@ public sealed class SpineSet : BaseSet
 
     public override void Do()
     {
-        var tuning = AnimationValue.Tuning;
-        spineParent?.TweenLocalY(0f, tuning.spine_time)
-            .SetEase(tuning.curve_spine)
-            .OnComplete(() => isDo = false);
+        if (AnimationValue.Instance is { } tuning)
+        {
+            spineParent?.TweenLocalY(0f, tuning.spine_time)
+                .SetEase(tuning.curve_spine)
+                .OnComplete(() => isDo = false);
+        }
+
         GameManager.Instance?.SpineOut(index);
     }
 }

@@ -35,9 +35,9 @@ public sealed partial class GameRoot
     /// <summary>Where the finger stands from the point it shows.</summary>
     public static readonly Vector2 FINGER_OFFSET = new(170f, -75f);
 
+    private readonly Action _hideArrow;
+    private readonly Action _hideFinger;
     private Vector2 _arrowHome;
-    private Action? _hideArrow;
-    private Action? _hideFinger;
 
     /// <summary>Step 0: the arrow at the question and a board asking to read it.</summary>
     public void GuideStep01()
@@ -106,7 +106,7 @@ public sealed partial class GameRoot
     {
         if (guideArrow != null)
         {
-            FadeOut(guideArrow, _hideArrow!);
+            FadeOut(guideArrow, _hideArrow);
         }
     }
 
@@ -136,7 +136,7 @@ public sealed partial class GameRoot
     {
         if (guideFinger != null)
         {
-            FadeOut(guideFinger, _hideFinger!);
+            FadeOut(guideFinger, _hideFinger);
         }
     }
 

@@ -36,6 +36,9 @@ public sealed partial class GameRoot : BaseRoot
     public const string MAGNIFIER_SPRITE = "game_icon_magnifier";
     public const string NARROW_SPRITE = "game_icon_narrow";
 
+    private const float ReferenceWidth = 720f;
+    private const float ReferenceHeight = 1280f;
+
     public static readonly Vector2 PICTURE_SMALL_SPOT = new(259f, -362.5f);
     public static readonly Vector2 PICTURE_FULL_PLACE = new(-34f, -456f);
 
@@ -87,11 +90,18 @@ public sealed partial class GameRoot : BaseRoot
     /// <summary>"Tap to continue" under the guide's text while a tap closes the guide.</summary>
     public SceneObject? guideTapHint;
 
+    private readonly Action _showPendingStem;
     private SpriteAtlas? _atlas;
     private Image? _zoomIcon;
     private RawImage? _pictureView;
-    private Action? _showPendingStem;
     private int _pendingStem;
+
+    public GameRoot()
+    {
+        _showPendingStem = ShowPendingStem;
+        _hideArrow = HideArrowNow;
+        _hideFinger = HideFingerNow;
+    }
 
     public override void Open()
     {
@@ -179,16 +189,15 @@ public sealed partial class GameRoot : BaseRoot
         zoomButton?.SceneObject.SetActive(havePicture);
         cameraImage?.SceneObject.SetActive(false);
         ShowZoomIcon(MAGNIFIER_SPRITE);
-        CancelInvoke(_showPendingStem!);
+        CancelInvoke(_showPendingStem);
         _pendingStem = question_num;
-        float wait = isSkip || question_num != 0 ? 0f : FIRST_STEM_WAIT;
-        if (wait <= 0f)
+        if (isSkip || question_num != 0)
         {
             ShowStem(question_num);
         }
         else
         {
-            Invoke(_showPendingStem!, wait);
+            Invoke(_showPendingStem, FIRST_STEM_WAIT);
         }
     }
 
@@ -305,7 +314,7 @@ public sealed partial class GameRoot : BaseRoot
     /// </summary>
     public static Vector2 HudPoint(World world, Vector3 position)
     {
-        var camera = Camera.Main;
+        var camera = RenderRegistry.Of(world).MainCamera;
         if (camera == null)
         {
             return Vector2.Zero;
@@ -321,9 +330,6 @@ public sealed partial class GameRoot : BaseRoot
     protected override void Awake()
     {
         _atlas = World.Resources.Load<SpriteAtlas>(ResourceManager.UIATLAS_PATH);
-        _showPendingStem = ShowPendingStem;
-        _hideArrow = HideArrowNow;
-        _hideFinger = HideFingerNow;
         _zoomIcon = zoomButton?.SceneObject.Transform.ChildCount > 0 ? zoomButton.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<Image>() : null;
         _pictureView = cameraImage?.SceneObject.GetComponentInChildren<RawImage>(includeInactive: true);
         if (guideArrowRt != null)
@@ -349,9 +355,6 @@ public sealed partial class GameRoot : BaseRoot
     }
 
     protected override void Update() => StepRewardCount(World.Time.DeltaTime);
-
-    private const float ReferenceWidth = 720f;
-    private const float ReferenceHeight = 1280f;
 
     private void ShowPendingStem() => ShowStem(_pendingStem);
 

@@ -7,15 +7,18 @@ public sealed class AgentFunc
 {
     public int index;
 
-    public AgentFunc(int index)
+    private readonly World _world;
+
+    public AgentFunc(World world, int index)
     {
+        _world = world;
         this.index = index;
     }
 
     public SceneObject? CreateFunc(object? data)
     {
         var template = ResourceManager.Instance.agents[index];
-        return template == null ? null : World.Require().Instantiate(template);
+        return template == null ? null : _world.Instantiate(template);
     }
 
     public void DestroyFunc(SceneObject agent) => agent.World.Destroy(agent);

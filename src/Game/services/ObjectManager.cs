@@ -29,7 +29,7 @@ public sealed class ObjectManager
         agentPools = new SimplePool<SceneObject>[resources.agents.Length];
         for (int i = 0; i < agentPools.Length; i++)
         {
-            var func = new AgentFunc(i);
+            var func = new AgentFunc(_world, i);
             agentPools[i] = new SimplePool<SceneObject>();
             agentPools[i].Reset(func.CreateFunc, func.DestroyFunc, 200);
         }

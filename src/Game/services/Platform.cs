@@ -64,7 +64,7 @@ public sealed class Platform : Component
     public static void ShowVideoAds()
     {
         GameLog.Info("Platform ShowVideoAds >_<");
-        State.CurrentActivity?.Call("internalShowVideoAds");
+        State.CurrentActivity?.Call(HostMethods.ShowVideoAds);
         FlurryManager.Instance.Log(FlurryManager.AD, "video_sum", "show");
     }
 
@@ -72,27 +72,27 @@ public sealed class Platform : Component
     {
         GameLog.Info("Platform IsVideoAdsReady >_<");
         var activity = State.CurrentActivity;
-        return activity == null || activity.CallBool("internalIsVideoAdsReady");
+        return activity == null || activity.CallBool(HostMethods.IsVideoAdsReady);
     }
 
     public static void ShowAdsInterstitial()
     {
         GameLog.Info("Platform ShowInterstitial >_<");
-        State.CurrentActivity?.Call("internalShowAdsInterstitial");
+        State.CurrentActivity?.Call(HostMethods.ShowAdsInterstitial);
         FlurryManager.Instance.Log(FlurryManager.AD, "ad_interstitial", "sum");
     }
 
-    public static bool hasInterstitialAdsReady() => State.CurrentActivity?.CallBool("hasInterstitialAdsReady") ?? false;
+    public static bool hasInterstitialAdsReady() => State.CurrentActivity?.CallBool(HostMethods.HasInterstitialAdsReady) ?? false;
 
-    public static void ShowAdsBanner() => State.CurrentActivity?.Call("internalShowAdsBanner");
+    public static void ShowAdsBanner() => State.CurrentActivity?.Call(HostMethods.ShowAdsBanner);
 
-    public static void HideAdsBanner() => State.CurrentActivity?.Call("internalHideAdsBanner");
+    public static void HideAdsBanner() => State.CurrentActivity?.Call(HostMethods.HideAdsBanner);
 
     public static void HideFakeLoading()
     {
         var activity = State.CurrentActivity;
         GameLog.Info("Platform HideFaceLoading >_<" + activity);
-        activity?.Call("internalHideFakeLoading");
+        activity?.Call(HostMethods.HideFakeLoading);
     }
 
     public static void Rating()
@@ -105,15 +105,15 @@ public sealed class Platform : Component
         }
 
         GameLog.Info("Platform Rating >_<");
-        state.CurrentActivity?.Call("internalRating");
+        state.CurrentActivity?.Call(HostMethods.Rating);
     }
 
     public static void FlurryLogEventMap(string title, string name, string value) =>
-        State.CurrentActivity?.Call("flurryLogEventMap", title, name, value);
+        State.CurrentActivity?.Call(HostMethods.LogEvent, title, name, value);
 
-    public static void ToastShort(string toastString) => State.CurrentActivity?.Call("showToastShort", toastString);
+    public static void ToastShort(string toastString) => State.CurrentActivity?.Call(HostMethods.ToastShort, toastString);
 
-    public static void Vibrate(long vibrate_time) => State.CurrentActivity?.Call("vibrate", vibrate_time);
+    public static void Vibrate(long vibrate_time) => State.CurrentActivity?.Call(HostMethods.Vibrate, vibrate_time);
 
     public void VideoAdsReadyCallBack(string adsType)
     {

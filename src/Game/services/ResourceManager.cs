@@ -1,11 +1,13 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
+using QuizMob.Engine.UI;
 using QuizMob.Game.State;
 
 namespace QuizMob.Game.Services;
 
 /// <summary>
-/// The one place that knows the resource paths of the game's templates, textures and pictures.
+/// The one place that knows the resource paths of the game's templates, textures, pictures and
+/// sprite atlases.
 /// Everything is loaded once at start-up; the level theme's five resources are loaded again when
 /// the theme changes. A missing resource leaves its field empty.
 /// </summary>
@@ -70,6 +72,9 @@ public sealed class ResourceManager
     public Template? road03;
     public Template? ornament;
     public Template? ground;
+    public SpriteAtlas? ui_atlas;
+    public SpriteAtlas? store_atlas;
+    public SpriteAtlas? characters_atlas;
     public Texture?[] pictures = new Texture?[PICTURES_PATH.Length];
 
     private readonly World _world;
@@ -113,6 +118,9 @@ public sealed class ResourceManager
         road03 = Template(ROAD03_PATH);
         ornament = Template(ORNAMENT_PATH);
         ground = Template(GROUND_PATH);
+        ui_atlas = _world.Resources.Load<SpriteAtlas>(UIATLAS_PATH);
+        store_atlas = _world.Resources.Load<SpriteAtlas>(STOREATLAS_PATH);
+        characters_atlas = _world.Resources.Load<SpriteAtlas>(CHARACTERSATLAS_PATH);
         for (int i = 0; i < PICTURES_PATH.Length; i++)
         {
             pictures[i] = _world.Resources.Load<Texture>(PICTURES_PATH[i]);

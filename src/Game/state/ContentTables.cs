@@ -13,6 +13,9 @@ public static class ContentTables
     public const string LevelUpgradePath = "Tables/LevelUpgrade";
     public const string ExtraRewardsPath = "Tables/ExtraRewards";
 
+    /// <summary>The extension the shipped tables are written with.</summary>
+    public const string FileExtension = ".csv";
+
     /// <summary>Every shipped table with its layout.</summary>
     public static IReadOnlyList<(string Path, TableKind Kind)> All { get; } =
     [
@@ -26,7 +29,7 @@ public static class ContentTables
     public static TextAsset Load(ResourceLibrary resources, string path, TableKind kind)
     {
         var table = resources.Load<TextAsset>(path)
-            ?? throw new TableFormatException(path, 0, -1, $"the {kind.Name} is missing from the content folder");
+            ?? throw new TableFormatException(path + FileExtension, $"the {kind.Name} is missing from the content folder");
         TextTable.Validate(table, kind);
         return table;
     }

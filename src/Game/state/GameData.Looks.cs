@@ -11,7 +11,7 @@ public sealed partial class GameData
     {
         character_unlocked[index] = true;
         unLockedCharacterList.Remove(index);
-        SaveInt("character_unlocked_" + index, 1);
+        SaveInt(SettingKeys.CharacterUnlockedPrefix + index, 1);
         unLookedCharacterList.Add(index);
         LogEvent(FlurryManager.ROLE, "role_" + index, "unlock_sum");
     }
@@ -26,7 +26,7 @@ public sealed partial class GameData
     {
         foreach (int index in unLookedCharacterList)
         {
-            SaveInt("character_looked_" + index, 1);
+            SaveInt(SettingKeys.CharacterLookedPrefix + index, 1);
         }
 
         unLookedCharacterList.Clear();
@@ -37,7 +37,7 @@ public sealed partial class GameData
     public void SetCharacterIndex(int index)
     {
         character_index = index;
-        SaveInt("character_index", index);
+        SaveInt(SettingKeys.CharacterIndex, index);
     }
 
     /// <summary>The store position that shows the look; 0 when no position does.</summary>

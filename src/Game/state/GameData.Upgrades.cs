@@ -14,11 +14,11 @@ public sealed partial class GameData
 
     public int GetIdleRewardLevel() => idel_reward_level;
 
-    public void AgentNumLevelUp() => LevelUp(ref agent_num_level, "agent_num_level", agent_num_array, "crowlevel_");
+    public void AgentNumLevelUp() => LevelUp(ref agent_num_level, SettingKeys.AgentNumLevel, agent_num_array, "crowlevel_");
 
-    public void AgentValueLevelUp() => LevelUp(ref agent_value_level, "agent_value_level", agent_value_array, "valuelevel_");
+    public void AgentValueLevelUp() => LevelUp(ref agent_value_level, SettingKeys.AgentValueLevel, agent_value_array, "valuelevel_");
 
-    public void IdelRewardLevelUp() => LevelUp(ref idel_reward_level, "idel_reward_level", idel_reward_array, "offlinelevel_");
+    public void IdelRewardLevelUp() => LevelUp(ref idel_reward_level, SettingKeys.IdelRewardLevel, idel_reward_array, "offlinelevel_");
 
     public int GetAgentNum() => AtLevel(agent_num_array, agent_num_level);
 

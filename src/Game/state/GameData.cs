@@ -63,72 +63,76 @@ public sealed partial class GameData
     /// <summary>The one progress store of the running game.</summary>
     public static GameData Instance => World.Require().Singletons.Get(static world => new GameData(world.Settings, world.Clock));
 
-    /// <summary>Reads every saved value; look 0 is unlocked and seen at every start.</summary>
+    /// <summary>
+    /// Reads every saved value; look 0 is unlocked and seen at every start. A value the game
+    /// cannot use is reset with a warning, and the rest of the save is kept.
+    /// </summary>
     public void Init()
     {
-        LastColletTime = _store.GetInt("LastColletTime", 0);
-        question_index = _store.GetInt("question_index", 0);
-        level_num = _store.GetInt("level_num", 0);
+        LastColletTime = ReadInt(SettingKeys.LastColletTime, 0);
+        question_index = ReadCount(SettingKeys.QuestionIndex, 0);
+        level_num = ReadCount(SettingKeys.LevelNum, 0, TOTAL_LEVEL);
 
         character_unlocked = new bool[CHARACTER_COUNT];
         unLockedCharacterList = new List<int>();
-        _store.SetInt("character_unlocked_0", 1);
+        _store.SetInt(SettingKeys.CharacterUnlockedPrefix + 0, 1);
         character_looked = new bool[CHARACTER_COUNT];
         unLookedCharacterList = new List<int>();
-        _store.SetInt("character_looked_0", 1);
+        _store.SetInt(SettingKeys.CharacterLookedPrefix + 0, 1);
         for (int i = 0; i < CHARACTER_COUNT; i++)
         {
-            character_unlocked[i] = _store.GetInt("character_unlocked_" + i, 0) == 1;
+            character_unlocked[i] = ReadInt(SettingKeys.CharacterUnlockedPrefix + i, 0) == 1;
             if (!character_unlocked[i])
             {
                 unLockedCharacterList.Add(i);
             }
 
-            character_looked[i] = _store.GetInt("character_looked_" + i, 0) == 1;
+            character_looked[i] = ReadInt(SettingKeys.CharacterLookedPrefix + i, 0) == 1;
             if (character_unlocked[i] && !character_looked[i])
             {
                 unLookedCharacterList.Add(i);
             }
         }
 
-        scene_index = _store.GetInt("scene_index", 0);
-        character_index = _store.GetInt("character_index", 0);
+        scene_index = ReadIndex(SettingKeys.SceneIndex, 0, ResourceManager.SCENES_PATH.Length);
+        character_index = ReadIndex(SettingKeys.CharacterIndex, 0, CHARACTER_COUNT);
         set_index = 0;
 
-        agent_num_level = _store.GetInt("agent_num_level", 0);
-        agent_value_level = _store.GetInt("agent_value_level", 0);
-        idel_reward_level = _store.GetInt("idel_reward_level", 0);
-        prop_skip_num = _store.GetInt("prop_skip_num", 3);
-        prop_rally_num = _store.GetInt("prop_rally_num", 3);
-        prop_hint_num = _store.GetInt("prop_hint_num", 3);
-        coin_num = _store.GetInt("coin_num", 0);
-        money_num = _store.GetInt("money_num", 0);
-        gold_num = _store.GetInt("gold_num", 0);
-        draw_times = _store.GetInt("draw_times", 0);
-        unlocked_index = _store.GetInt("unlocked_index", 0);
-        buy_times = _store.GetInt("buy_times", 0);
-        unlock_progress = _store.GetFloat("unlock_progress", 0f);
-        progress_unlock_index = _store.GetInt("progress_unlock_index", 1);
-        vibrate_switch = _store.GetInt("vibrate_switch", 1) == 1;
-        redpoint_times = _store.GetInt("redpoint_times", 0);
-        ads_state = _store.GetInt("ads_state", 0) == 1;
-        level_times = _store.GetInt("level_times", 0);
+        agent_num_level = ReadCount(SettingKeys.AgentNumLevel, 0);
+        agent_value_level = ReadCount(SettingKeys.AgentValueLevel, 0);
+        idel_reward_level = ReadCount(SettingKeys.IdelRewardLevel, 0);
+        prop_skip_num = ReadCount(SettingKeys.PropSkipNum, 3);
+        prop_rally_num = ReadCount(SettingKeys.PropRallyNum, 3);
+        prop_hint_num = ReadCount(SettingKeys.PropHintNum, 3);
+        coin_num = ReadCount(SettingKeys.CoinNum, 0);
+        money_num = ReadCount(SettingKeys.MoneyNum, 0);
+        gold_num = ReadCount(SettingKeys.GoldNum, 0);
+        draw_times = ReadCount(SettingKeys.DrawTimes, 0);
+        unlocked_index = ReadCount(SettingKeys.UnlockedIndex, 0);
+        buy_times = ReadCount(SettingKeys.BuyTimes, 0);
+        unlock_progress = ReadFraction(SettingKeys.UnlockProgress, 0f);
+        // The screen stores the look it offered plus one, so one past the last look is a value it holds.
+        progress_unlock_index = ReadIndex(SettingKeys.ProgressUnlockIndex, 1, CHARACTER_COUNT + 1);
+        vibrate_switch = ReadInt(SettingKeys.VibrateSwitch, 1) == 1;
+        redpoint_times = ReadCount(SettingKeys.RedpointTimes, 0);
+        ads_state = ReadInt(SettingKeys.AdsState, 0) == 1;
+        level_times = ReadCount(SettingKeys.LevelTimes, 0);
     }
 
     public int GetLevelNum() => level_num;
 
-    public void AddLevelNum() => SaveInt("level_num", ++level_num);
+    public void AddLevelNum() => SaveInt(SettingKeys.LevelNum, ++level_num);
 
     public int GetQuestionIndex() => question_index;
 
-    public void AddQuestionIndex() => SaveInt("question_index", ++question_index);
+    public void AddQuestionIndex() => SaveInt(SettingKeys.QuestionIndex, ++question_index);
 
     public int GetSceneIndex() => scene_index;
 
     public void SetSceneIndex(int index)
     {
         scene_index = index;
-        SaveInt("scene_index", index);
+        SaveInt(SettingKeys.SceneIndex, index);
     }
 
     public int GetSetIndex() => set_index;
@@ -146,7 +150,7 @@ public sealed partial class GameData
     public void UpdateCollectTime()
     {
         LastColletTime = WrappedSeconds(_clock.NowTicks);
-        SaveInt("LastColletTime", LastColletTime);
+        SaveInt(SettingKeys.LastColletTime, LastColletTime);
     }
 
     /// <summary>Whole seconds of a tick count, wrapped to a signed 32-bit value.</summary>

@@ -11,11 +11,19 @@ public sealed class TableFormatException : Exception
         Cell = cell;
     }
 
+    /// <summary>A problem of the whole file, such as its absence: no line or cell to name.</summary>
+    public TableFormatException(string file, string problem)
+        : base($"{file}: {problem}")
+    {
+        File = file;
+        Cell = -1;
+    }
+
     public string File { get; }
 
-    /// <summary>Line number counted from 1, the header being line 1.</summary>
+    /// <summary>Line number counted from 1, the header being line 1; 0 for a problem of the whole file.</summary>
     public int Line { get; }
 
-    /// <summary>Cell number counted from 0, or -1 for a problem of the whole line.</summary>
+    /// <summary>Cell number counted from 0, or -1 for a problem of the whole line or file.</summary>
     public int Cell { get; }
 }

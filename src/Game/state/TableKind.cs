@@ -1,9 +1,14 @@
+using QuizMob.Engine.Resources;
+
 namespace QuizMob.Game.State;
 
-/// <summary>The three table layouts: how many cells a row needs and which cells are numbers.</summary>
-public sealed record TableKind(string Name, int MinimumCells, int[] RequiredNumbers, int[] OptionalNumbers)
+/// <summary>
+/// The three table layouts: how many cells a row needs, which cells are numbers, and what else a
+/// row must hold for the game to use it.
+/// </summary>
+public sealed record TableKind(string Name, int MinimumCells, int[] RequiredNumbers, int[] OptionalNumbers, Action<TextAsset, int, string[]>? CheckRow = null)
 {
-    public static readonly TableKind Questions = new("question table", 6, [], []);
+    public static readonly TableKind Questions = new("question table", 6, [], [], QuestionRowCheck.Check);
 
     public static readonly TableKind LevelUpgrade = new("level-upgrade table", 5, [4], [1, 2, 3]);
 

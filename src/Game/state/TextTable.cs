@@ -32,18 +32,23 @@ public static class TextTable
     public static void Validate(TextAsset table, TableKind kind)
     {
         string text = table.Text;
-        if (!text.EndsWith('\n'))
+        if (text.Length == 0)
         {
-            int lastLine = text.Split('\n').Length;
-            throw new TableFormatException(table.Name, lastLine, -1, $"the {kind.Name} must end with a line feed; this last line would be lost");
+            throw new TableFormatException(table.Name, 1, -1, $"the {kind.Name} is empty; it needs its header line and a row below it");
+        }
+
+        var pieces = text.Split('\n');
+        if (pieces.Length == 1 || (pieces.Length == 2 && pieces[1].Length == 0))
+        {
+            throw new TableFormatException(table.Name, 2, -1, $"the {kind.Name} has only its header line; it needs a row below it");
+        }
+
+        if (pieces[^1].Length > 0)
+        {
+            throw new TableFormatException(table.Name, pieces.Length, -1, $"the {kind.Name} must end with a line feed; this last line would be lost");
         }
 
         var rows = DataRows(text);
-        if (rows.Length == 0)
-        {
-            throw new TableFormatException(table.Name, 2, -1, $"the {kind.Name} has no data rows");
-        }
-
         for (int r = 0; r < rows.Length; r++)
         {
             int line = r + 2;
@@ -70,6 +75,8 @@ public static class TextTable
                     RequireInteger(table, line, c, cells[c]);
                 }
             }
+
+            kind.CheckRow?.Invoke(table, line, cells);
         }
     }
 

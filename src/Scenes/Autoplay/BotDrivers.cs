@@ -5,6 +5,11 @@ public static class BotDrivers
 {
     public static void AddAll(PlayerBot bot)
     {
+        bot.Add(new RewardPopDriver());
+        bot.Add(new OfferPopDriver());
+        bot.Add(new FinishDriver());
+        bot.Add(new ProgressDriver());
+        bot.Add(new VendingDriver());
         bot.Add(new SelectDriver());
         bot.Add(new TutorialDriver());
     }

@@ -1,21 +1,72 @@
 using QuizMob.Game.Screens;
+using QuizMob.Game.Select;
+using QuizMob.Game.Services;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Main.Screens;
 
 namespace QuizMob.Scenes.Autoplay;
 
-/// <summary>On the select screen, the bot starts the next level.</summary>
+/// <summary>
+/// On the select screen, the bot buys upgrades while it can afford one, cheapest first (a free
+/// one offered for a video counts as the cheapest; on equal prices the tiles' order, crowd
+/// first; only while a video is ready), puts away the upgrade guide if nothing is affordable, then starts the next level.
+/// </summary>
 public sealed class SelectDriver : IBotDriver
 {
     public bool Act(PlayerBot bot)
     {
         var select = UIManager.Instance?.selectRoot;
-        var start = select?.SceneObject.Transform.Find(SelectLayout.StartButtonName)?.SceneObject;
-        if (select == null || !BotHands.CanPress(start))
+        if (select == null || !select.SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var upgrade = CheapestLit(select);
+        if (upgrade?.Button != null)
+        {
+            bot.Hands.Tap(upgrade.Button.SceneObject);
+            return true;
+        }
+
+        // The upgrade buttons lie over the guide's cover, so the cover is tapped high on the open stage.
+        var cover = select.touchCover?.SceneObject;
+        if (BotHands.CanPress(cover))
+        {
+            var screen = bot.World.Screen;
+            bot.Hands.TapWindow(new System.Numerics.Vector2(screen.Width * 0.5f, screen.Height * 0.35f));
+            return true;
+        }
+
+        var start = select.bottomGroup?.Find(SelectLayout.StartButtonName)?.SceneObject;
+        if (!BotHands.CanPress(start))
         {
             return false;
         }
 
         bot.Hands.Tap(start!);
         return true;
+    }
+
+    private static SelectUpgrade? CheapestLit(SelectRoot select)
+    {
+        var data = GameData.Instance;
+        SelectUpgrade? cheapest = null;
+        int cheapestPrice = int.MaxValue;
+        foreach (var upgrade in select.Upgrades)
+        {
+            if (!upgrade.IsLit || !BotHands.CanPress(upgrade.Button?.SceneObject) || (upgrade.IsVideoMode && !Platform.IsVideoAdsReady()))
+            {
+                continue;
+            }
+
+            int price = upgrade.IsVideoMode ? 0 : upgrade.Price(data);
+            if (price < cheapestPrice)
+            {
+                cheapest = upgrade;
+                cheapestPrice = price;
+            }
+        }
+
+        return cheapest;
     }
 }

@@ -6,6 +6,7 @@ using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Gallery;
 
@@ -17,7 +18,7 @@ namespace QuizMob.Scenes.Gallery;
 /// </summary>
 public static class GalleryUi
 {
-    public const string AtlasPath = "Atlas/UIAtlas";
+    public const string AtlasPath = ResourceManager.UIATLAS_PATH;
 
     private static readonly Color Ink = new(0.15f, 0.17f, 0.3f);
 

@@ -8,6 +8,7 @@ using QuizMob.Game.Director;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
+using QuizMob.Scenes.Audio;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Main;
@@ -39,7 +40,7 @@ public static class MainScene
         {
             FieldOfView = 40f,
             BackgroundColor = Color.FromBytes(0x9A, 0xD9, 0xF5),
-            CullingMask = ~((1 << GameManager.PICTURE_LAYER) | Layers.GetMask("Display")),
+            CullingMask = ~((1 << GameLayers.Picture) | (1 << GameLayers.Character)),
         });
 
         var sun = world.CreateObject("Directional Light");
@@ -55,11 +56,10 @@ public static class MainScene
         var scroller = selectWorld.AddComponent<CameraController>();
         selectWorld.SetActive(false);
 
-        var audio = world.CreateObject("AudioManager");
-        audio.AddComponent<AudioManager>();
+        AudioRig.AddTo(world.CreateObject("AudioManager"));
 
         var director = world.CreateObject("GameManager");
-        director.AddComponent<AnimationValue>();
+        director.AddComponent(new AnimationValue { curve_vending = Screens.VendingLayout.RollCurve });
         director.AddComponent(new GameManager
         {
             sceneLight = light,
@@ -84,7 +84,7 @@ public static class MainScene
     private static (SceneObject Plane, Camera Camera) PictureRig(World world)
     {
         var plane = world.CreateObject("Plane");
-        plane.Layer = GameManager.PICTURE_LAYER;
+        plane.Layer = GameLayers.Picture;
         plane.Transform.LocalPosition = PicturePlanePosition;
         var builder = new MeshBuilder();
         builder.Plane(Vector3.Zero, 10f, 10f);
@@ -99,7 +99,7 @@ public static class MainScene
             OrthographicSize = 5f,
             ClearFlags = CameraClearFlags.SolidColor,
             BackgroundColor = Color.White,
-            CullingMask = 1 << GameManager.PICTURE_LAYER,
+            CullingMask = 1 << GameLayers.Picture,
             TargetTexture = new RenderTexture(PictureTextureSize, PictureTextureSize, "Picture"),
         });
         return (plane, camera);

@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
+using QuizMob.Game.Screens;
 
 namespace QuizMob.Scenes.Main;
 
@@ -87,13 +88,14 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A sliced button with a white label; <paramref name="onClick"/> runs when it is clicked.</summary>
+    /// <summary>A sliced button with a white label that buzzes lightly and runs <paramref name="onClick"/> when it is clicked.</summary>
     public static Button Button(SceneObject parent, string name, SpriteAtlas? atlas, string sprite, Vector2 anchor, Vector2 position, Vector2 size, string text, Action onClick)
     {
         var node = Element(parent, name, anchor, position, size);
         var face = Sliced(node, atlas, sprite);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = face;
+        button.OnClick.AddListener(static () => UIManager.Instance?.ButtonVibrate(true));
         button.OnClick.AddListener(onClick);
         if (text.Length > 0)
         {

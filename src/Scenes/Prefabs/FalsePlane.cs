@@ -2,6 +2,7 @@ using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Scenes;
 
@@ -13,7 +14,7 @@ namespace QuizMob.Scenes.Prefabs;
 /// </summary>
 public sealed class FalsePlane : IPrefab
 {
-    public const string Path = "Prefabs/FalsePlane";
+    public const string Path = ResourceManager.FALSE_PLANE_PATH;
     public const float Radius = 0.5f;
 
     private static readonly Color CrossRed = new(0.9f, 0.16f, 0.2f);

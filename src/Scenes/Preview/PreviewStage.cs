@@ -5,7 +5,6 @@ using QuizMob.Engine.Rendering;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
-using QuizMob.Scenes.Prefabs.Scenes;
 
 namespace QuizMob.Scenes.Preview;
 
@@ -16,8 +15,7 @@ namespace QuizMob.Scenes.Preview;
 /// </summary>
 internal sealed class PreviewStage : Component
 {
-    private const int Slots = 4;
-    private const float BoardWidth = (LevelLayout.RowMaxZ - LevelLayout.RowMinZ - ((Slots - 1) * LevelLayout.BoardGap)) / Slots;
+    private const int Slots = GameManager.BoardSlots;
 
     private readonly BoardSet[] _boards = new BoardSet[Slots];
     private readonly BaseSet[] _machines = new BaseSet[Slots];
@@ -49,7 +47,7 @@ internal sealed class PreviewStage : Component
 
         for (int slot = 0; slot < Slots; slot++)
         {
-            float z = LevelLayout.RowMinZ + (slot * (BoardWidth + LevelLayout.BoardGap)) + (BoardWidth / 2f);
+            float z = GameManager.BoardSlotZ(slot, GameManager.BOARD_WIDTH);
             var board = World.Instantiate(ResourceManager.BOARD_SET_PATH, level.Transform).GetComponent<BoardSet>()!;
             board.Init(slot);
             board.Transform.LocalPosition = new Vector3(0f, 0f, z);
@@ -66,7 +64,7 @@ internal sealed class PreviewStage : Component
             PlaceRunners(level, z, 6 + slot, look: slot * 4);
         }
 
-        PlaceRunners(level, LevelLayout.WaitingCenterZ, 14, look: 1);
+        PlaceRunners(level, GameManager.WaitingCentreZ, 14, look: 1);
         if (StrikeAfter >= 0f)
         {
             GameManager.Instance!.Struck += (kind, slot, _) =>
@@ -93,7 +91,7 @@ internal sealed class PreviewStage : Component
 
             body.Transform.SetParent(level.Transform, worldPositionStays: false);
             body.SetActive(true);
-            body.Transform.Position = new Vector3(World.Random.Range(-6.5f, 6.5f), LevelLayout.FloorY, z + World.Random.Range(-1.8f, 1.8f));
+            body.Transform.Position = new Vector3(World.Random.Range(-6.5f, 6.5f), GameManager.FloorY, z + World.Random.Range(-1.8f, 1.8f));
             body.Transform.LocalEulerAngles = new Vector3(0f, World.Random.Range(150f, 210f), 0f);
             body.GetComponent<Character>()!.Init();
         }

@@ -5,12 +5,13 @@ using QuizMob.ArtGen.Atlases;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Resources;
 using QuizMob.Engine.UI;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Tests.Content;
 
 public class AtlasTests
 {
-    private static readonly string[] AtlasPaths = ["Atlas/UIAtlas", "Atlas/StoreAtlas", "Atlas/CharactersAtlas"];
+    private static readonly string[] AtlasPaths = [ResourceManager.UIATLAS_PATH, ResourceManager.STOREATLAS_PATH, ResourceManager.CHARACTERSATLAS_PATH];
 
     // The committed files in the source tree, not the copy beside the test build.
     private static readonly string ContentRoot = ContentFolder.Find();

@@ -15,15 +15,29 @@ public class EconomyTableTests
         Assert.True(Data.agent_num_array.Max() + 30 <= 100);
     }
 
-    [Fact]
-    public void Every_curve_grows_and_every_upgrade_level_has_a_price()
+    [Theory]
+    [InlineData(nameof(GameData.agent_num_array))]
+    [InlineData(nameof(GameData.agent_value_array))]
+    [InlineData(nameof(GameData.idel_reward_array))]
+    [InlineData(nameof(GameData.upgrade_cost_array))]
+    public void Every_curve_is_positive_and_never_goes_down(string curve)
     {
-        foreach (var column in new[] { Data.agent_num_array, Data.agent_value_array, Data.idel_reward_array, Data.upgrade_cost_array })
+        var column = curve switch
         {
-            Assert.All(column, v => Assert.True(v > 0));
-            Assert.True(column.Zip(column.Skip(1)).All(p => p.Second >= p.First), "a curve goes down");
-        }
+            nameof(GameData.agent_num_array) => Data.agent_num_array,
+            nameof(GameData.agent_value_array) => Data.agent_value_array,
+            nameof(GameData.idel_reward_array) => Data.idel_reward_array,
+            _ => Data.upgrade_cost_array,
+        };
 
+        Assert.NotEmpty(column);
+        Assert.All(column, v => Assert.True(v > 0));
+        Assert.True(column.Zip(column.Skip(1)).All(p => p.Second >= p.First), $"{curve} goes down");
+    }
+
+    [Fact]
+    public void Every_upgrade_level_has_a_price()
+    {
         int longest = new[] { Data.agent_num_array.Length, Data.agent_value_array.Length, Data.idel_reward_array.Length }.Max();
         Assert.Equal(longest, Data.upgrade_cost_array.Length);
     }

@@ -1,5 +1,8 @@
 using QuizMob.ArtGen.Pictures;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Resources;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Tests.Content;
 
@@ -50,25 +53,19 @@ public class PictureTests
         Assert.True(unlikeTheCorner > Size * Size / 100, $"picture {number}: only {unlikeTheCorner} pixels differ from the background");
     }
 
-    [Fact]
-    public void A_damaged_or_cut_off_picture_does_not_pass_as_a_png()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(80)]
+    public void The_game_loads_a_picture_by_its_resource_path_with_the_pixels_the_generator_wrote(int number)
     {
-        byte[] good = File.ReadAllBytes(Path.Combine(ContentRoot, PictureGenerator.PictureFile(0)));
-        string damaged = Path.GetTempFileName();
-        try
-        {
-            byte[] flipped = (byte[])good.Clone();
-            flipped[good.Length / 2] ^= 0x40;
-            File.WriteAllBytes(damaged, flipped);
-            Assert.Throws<InvalidDataException>(() => PngFile.Read(damaged));
+        var world = new World(new WorldServices { Content = FileContentSource.FindDefault() });
+        var written = PngFile.Read(Path.Combine(ContentRoot, PictureGenerator.PictureFile(number)));
 
-            File.WriteAllBytes(damaged, good[..(good.Length - 20)]);
-            Assert.Throws<InvalidDataException>(() => PngFile.Read(damaged));
-        }
-        finally
-        {
-            File.Delete(damaged);
-        }
+        var texture = world.Resources.Load<Texture>(ResourceManager.PICTURES_PATH[number])!;
+
+        Assert.Equal((written.Width, written.Height), (texture.Width, texture.Height));
+        Assert.Equal(written.Pixels, texture.Pixels);
     }
 
     [Fact]

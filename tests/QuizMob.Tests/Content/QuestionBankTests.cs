@@ -71,6 +71,40 @@ public class QuestionBankTests
         }
     }
 
+    /// <summary>British spellings the banks write the American way, and names written without the accents they carry.</summary>
+    [Theory]
+    [InlineData("colour")]
+    [InlineData("centre")]
+    [InlineData("metre")]
+    [InlineData("litre")]
+    [InlineData("favourite")]
+    [InlineData("neighbour")]
+    [InlineData("grey ")]
+    [InlineData("aluminium")]
+    [InlineData("travell")]
+    [InlineData("organis")]
+    [InlineData("recognis")]
+    [InlineData("Lumiere")]
+    [InlineData("Familia")]
+    [InlineData("Krakow")]
+    [InlineData("Sao Paulo")]
+    [InlineData("Bogota,")]
+    [InlineData("Brasilia")]
+    [InlineData("Roentgen")]
+    [InlineData("Bleriot")]
+    [InlineData("Rene ")]
+    public void The_banks_keep_one_spelling_and_the_accents_of_names(string unwanted)
+    {
+        foreach (var (bank, data) in new[] { ("main", ShippedTables.Main), ("variant", ShippedTables.Variant) })
+        {
+            for (int i = 0; i < data.stems.Length; i++)
+            {
+                string row = data.stems[i] + "," + string.Join(",", data.choices[i]) + ",";
+                Assert.False(row.Contains(unwanted, StringComparison.OrdinalIgnoreCase), $"{bank} row {i} writes '{unwanted.Trim(' ', ',')}': {row}");
+            }
+        }
+    }
+
     private static GameData Bank(string bank) => bank == "main" ? ShippedTables.Main : ShippedTables.Variant;
 
     private static string Text(string stem) => stem.Split('[')[0];

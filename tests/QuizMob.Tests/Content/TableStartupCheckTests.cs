@@ -30,7 +30,13 @@ public class TableStartupCheckTests
             File.WriteAllText(Path.Combine(root, "Tables", "LevelUpgrade.csv"), "level,crowd,value,idle,price\nL0,10,1,2,50\n");
             var fresh = new ResourceLibrary(new TemplateRegistry(), new FileContentSource(root));
             var missing = Assert.Throws<TableFormatException>(() => ContentTables.ValidateAll(fresh));
-            Assert.Contains("Tables/ExtraRewards", missing.Message, StringComparison.Ordinal);
+            Assert.Equal("Tables/ExtraRewards.csv: the extra-reward table is missing from the content folder", missing.Message);
+
+            File.WriteAllText(Path.Combine(root, "Tables", "ExtraRewards.csv"), "level,type,amount\nLevel1,0,0\n");
+            File.WriteAllText(Path.Combine(root, "Tables", "QuestionsB.csv"), "id,stem,right,wrong1,wrong2,wrong3\nQ1,Which one? [eighty,A,B,,\n");
+            var edited = new ResourceLibrary(new TemplateRegistry(), new FileContentSource(root));
+            var picture = Assert.Throws<TableFormatException>(() => ContentTables.ValidateAll(edited));
+            Assert.Equal("Tables/QuestionsB.csv, line 2, cell 1: the picture number 'eighty' after '[' is not a whole number", picture.Message);
         }
         finally
         {

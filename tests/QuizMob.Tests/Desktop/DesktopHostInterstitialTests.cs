@@ -16,7 +16,7 @@ public sealed class DesktopHostInterstitialTests : IDisposable
 
         _fixture.Step(0.2f);
         Assert.True(Platform.hasInterstitialAdsReady());
-        Assert.Equal(1, _fixture.Callbacks.CountOf("InterstitialLoadedCallBack"));
+        Assert.Equal(1, _fixture.Callbacks.CountOf(nameof(Platform.InterstitialLoadedCallBack)));
 
         Platform.ShowAdsInterstitial();
         Assert.Equal(BreakKind.Interstitial, _fixture.Host.Break.Kind);
@@ -32,8 +32,8 @@ public sealed class DesktopHostInterstitialTests : IDisposable
         _fixture.Click(HostLayout.CloseButton);
 
         Assert.False(_fixture.Host.Break.IsShowing);
-        Assert.Equal(1, _fixture.Callbacks.CountOf("InterstitialClosedCallBack"));
-        Assert.Equal(0, _fixture.Callbacks.CountOf("VideoAdsClosedCallBack"));
+        Assert.Equal(1, _fixture.Callbacks.CountOf(nameof(Platform.InterstitialClosedCallBack)));
+        Assert.Equal(0, _fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
         Assert.Equal([("AD", "ad_interstitial", "sum")], _fixture.SavedTriples());
 
         _fixture.Step(44.9f);

@@ -25,7 +25,7 @@ public sealed class DesktopHostVideoTests : IDisposable
         fixture.Step(seconds);
 
         Assert.Equal(ready, Platform.IsVideoAdsReady());
-        Assert.Equal(ready ? 1 : 0, fixture.Callbacks.CountOf("VideoAdsReadyCallBack"));
+        Assert.Equal(ready ? 1 : 0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsReadyCallBack)));
         Assert.Equal(ready, fixture.Game.Log.Contains(LogLevel.Info, "Platform VideoAdsReadyCallBack desktop"));
     }
 
@@ -47,6 +47,23 @@ public sealed class DesktopHostVideoTests : IDisposable
         Platform.ShowVideoAds();
         Assert.True(fixture.Game.Log.Contains(LogLevel.Warning, "while a break is on show"));
         Assert.Equal(4, fixture.Host.Break.SecondsLeft);
+    }
+
+    [Fact]
+    public void In_the_attract_mode_a_video_closes_itself_with_its_reward_once_the_countdown_is_over()
+    {
+        var fixture = Start(AdsMode.Ready);
+        fixture.Host.AutoCloseBreaks = true;
+        fixture.Step(0.1f);
+
+        Platform.ShowVideoAds();
+        fixture.Step(SponsorBreak.VideoCountdown - 0.5f);
+        Assert.True(fixture.Host.Break.IsShowing);
+
+        fixture.Step(1f);
+        Assert.False(fixture.Host.Break.IsShowing);
+        Assert.Equal(1, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
+        Assert.Equal(0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
     }
 
     [Fact]
@@ -80,8 +97,8 @@ public sealed class DesktopHostVideoTests : IDisposable
         Assert.False(fixture.Host.Break.IsShowing);
         Assert.Empty(_paid);
         Assert.Equal(VideoPurpose.Shop, Platform.VideoAdsType);
-        Assert.Equal(1, fixture.Callbacks.CountOf("VideoAdsSkippedCallBack"));
-        Assert.Equal(0, fixture.Callbacks.CountOf("VideoAdsClosedCallBack"));
+        Assert.Equal(1, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
+        Assert.Equal(0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
         Assert.True(fixture.Game.Log.Contains(LogLevel.Info, "Platform VideoAdsSkippedCallBack desktop  3"));
         Assert.Equal([("AD", "video_sum", "show")], fixture.SavedTriples());
 
@@ -114,11 +131,11 @@ public sealed class DesktopHostVideoTests : IDisposable
         Assert.False(fixture.Host.Break.IsShowing);
         Assert.Equal([VideoPurpose.Shop], _paid);
         Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
-        Assert.Equal(1, fixture.Callbacks.CountOf("VideoAdsClosedCallBack"));
-        Assert.Equal(0, fixture.Callbacks.CountOf("VideoAdsSkippedCallBack"));
+        Assert.Equal(1, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
+        Assert.Equal(0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
         Assert.Equal([("AD", "video_sum", "show"), ("AD", "shop", "success"), ("AD", "video_sum", "success")], fixture.SavedTriples());
         Assert.True(Platform.IsVideoAdsReady());
-        Assert.Equal(2, fixture.Callbacks.CountOf("VideoAdsReadyCallBack"));
+        Assert.Equal(2, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsReadyCallBack)));
     }
 
     public void Dispose()

@@ -47,7 +47,7 @@ public sealed class PointerRouterTests : IDisposable
         Assert.False(_fixture.World.Input.PointerReleasedThisFrame);
         Assert.False(_fixture.World.Input.BackPressedThisFrame);
         Assert.False(_fixture.Host.Break.IsShowing);
-        Assert.Equal(1, _fixture.Callbacks.CountOf("VideoAdsSkippedCallBack"));
+        Assert.Equal(1, _fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Host;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Tests.Harness;
 
@@ -35,7 +36,7 @@ public sealed class ScriptedHost : IHostActivity
     public int CountOf(string method) => Calls.Count(c => c.Method == method);
 
     public static void Deliver(World world, string callback, string argument = "rewarded") =>
-        world.SendMessage("Platform", callback, argument);
+        world.SendMessage(Platform.ObjectName, callback, argument);
 
     public override string ToString() => "ScriptedHost";
 }

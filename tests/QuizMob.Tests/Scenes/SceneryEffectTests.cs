@@ -1,7 +1,8 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
-using QuizMob.Scenes.Prefabs.Particles;
+using QuizMob.Scenes.Prefabs.Effects;
+using QuizMob.Scenes.Prefabs.Sets;
 
 namespace QuizMob.Tests.Scenes;
 
@@ -34,7 +35,7 @@ public class SceneryEffectTests
     public void Coins_rain_down_from_above_and_stop_at_the_board_top()
     {
         var root = _probe.Instantiate(BoardDropMoney.Path);
-        root.Transform.Position = new Vector3(0f, 6.458f + 2f, 8f);
+        root.Transform.Position = new Vector3(0f, BoardSetPrefab.PanelY + 2f, 8f);
         var coins = root.GetComponentsInChildren<ParticleEffect>().Single(e => e.Material?.MainTexture?.Name == "Coin");
         root.GetComponent<ParticleEffect>()!.Play();
 

@@ -5,12 +5,20 @@ using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
-using QuizMob.Scenes.Prefabs.Labels;
+using QuizMob.Game.Director;
+using QuizMob.Scenes.Prefabs;
+using QuizMob.Scenes.Prefabs.Sets;
 
 namespace QuizMob.Tests.Scenes;
 
 public class SceneryLabelTests
 {
+    /// <summary>A four-choice board's touch receiver, and where its labels come to rest on it.</summary>
+    private static readonly Vector3 Receiver = new(0f, BoardSetPrefab.PanelY, 8f);
+    private static readonly Vector3 ChoiceAt = Receiver + GameManager.ChoiceLabelOffset - new Vector3(0f, 0.5f, 0f);
+    private static readonly Vector3 MoneyAt = Receiver + new Vector3(GameManager.MoneyLabelOffsetX, GameManager.MoneyLabelOffsetY, (GameManager.BOARD_WIDTH / 2f) - 2f);
+    private static readonly Vector2 ChoiceSize = new(GameManager.ChoiceLabelWidth, GameManager.BOARD_WIDTH - 1f);
+
     private readonly SceneryProbe _probe = new();
 
     [Theory]
@@ -18,11 +26,11 @@ public class SceneryLabelTests
     [InlineData(MoneyLabel.Path)]
     public void A_board_label_lies_face_up_and_reads_left_to_right_and_upwards_from_both_cameras(string path)
     {
-        var label = Place(path, new Vector3(1.5f, 7.02f, 8f), new Vector2(10.77f, 3.65f));
+        var label = Place(path, ChoiceAt, ChoiceSize);
         Assert.True(label.IsWorldLabel);
         Span<Vector3> corners = stackalloc Vector3[4];
         label.RectTransform.GetWorldCorners(corners);
-        Assert.All(corners.ToArray(), c => Assert.Equal(7.02f, c.Y, 3));
+        Assert.All(corners.ToArray(), c => Assert.Equal(ChoiceAt.Y, c.Y, 3));
 
         foreach (var (eye, angles) in new[] { (SceneryProbe.LevelEye, SceneryProbe.LevelEyeAngles), (SceneryProbe.SelectEye, new Vector3(31.7f, 180f, 0f)) })
         {
@@ -39,7 +47,7 @@ public class SceneryLabelTests
     [Fact]
     public void A_choice_label_is_white_centred_and_shrinks_a_long_choice_to_fit_its_board()
     {
-        var label = Place(ChoiceLabel.Path, new Vector3(1.5f, 7.02f, 8f), new Vector2(10.77f, 3.65f));
+        var label = Place(ChoiceLabel.Path, ChoiceAt, ChoiceSize);
         Assert.Equal((Color.White, TextAlignment.Center, true, true), (label.Color, label.Alignment, label.Wrapping, label.AutoSize));
 
         label.Text = "K2";
@@ -52,26 +60,26 @@ public class SceneryLabelTests
         Assert.True(label.Layout.Fits);
         foreach (var glyph in label.Layout.Glyphs)
         {
-            Assert.InRange(glyph.Position.X, -10.77f / 2f - 0.01f, 10.77f / 2f);
+            Assert.InRange(glyph.Position.X, (-GameManager.ChoiceLabelWidth / 2f) - 0.01f, GameManager.ChoiceLabelWidth / 2f);
         }
     }
 
     [Fact]
     public void A_money_label_is_gold_left_aligned_and_shows_the_money_icon_in_the_strip_beside_the_choice()
     {
-        var label = Place(MoneyLabel.Path, new Vector3(-5.385f, 7.02f, 8.325f), null);
+        var label = Place(MoneyLabel.Path, MoneyAt, null);
         Assert.Equal((MoneyLabel.Gold, TextAlignment.Left), (label.Color, label.Alignment));
 
         label.Text = "21<sprite=\"game_white_money\" index=0>";
         Assert.Contains(label.Layout.Glyphs, g => g.Sprite != null);
         Assert.DoesNotContain(_probe.Game.Log.Entries, e => e.Level >= LogLevel.Warning);
 
-        // The choice label beside it reaches from x = 1.5 − 5.385 to 1.5 + 5.385; the money starts beyond.
+        // The choice label beside it reaches half its width either side of its x; the money starts beyond.
         Span<Vector3> corners = stackalloc Vector3[4];
         label.RectTransform.GetWorldCorners(corners);
         float nearEdge = MathF.Max(corners[0].X, corners[3].X);
-        Assert.InRange(nearEdge, -7.385f, 1.5f - 5.385f);
-        Assert.True(MathF.Min(corners[0].X, corners[3].X) > -7.385f, "the money label runs off the board");
+        Assert.InRange(nearEdge, -GameManager.BoardHalfLength, ChoiceAt.X - (GameManager.ChoiceLabelWidth / 2f));
+        Assert.True(MathF.Min(corners[0].X, corners[3].X) > -GameManager.BoardHalfLength, "the money label runs off the board");
     }
 
     private TextLabel Place(string path, Vector3 at, Vector2? size)

@@ -5,6 +5,7 @@ using QuizMob.Engine.Navigation;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.UI;
+using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Tests.Scenes;
@@ -28,6 +29,27 @@ public class ScenerySmokeTests
     };
 
     public static TheoryData<string> Themes => new() { "Prefabs/Scenes/Scene01", "Prefabs/Scenes/Scene02" };
+
+    /// <summary>Floor points of each theme: waiting area, run-way, board row (under the boards) and stage beside it.</summary>
+    public static TheoryData<string, float, float, bool> GroundPoints
+    {
+        get
+        {
+            var points = new TheoryData<string, float, float, bool>();
+            foreach (var theme in new[] { "Prefabs/Scenes/Scene01", "Prefabs/Scenes/Scene02" })
+            {
+                points.Add(theme, 0f, -12f, false);
+                points.Add(theme, 7.5f, -15.5f, false);
+                points.Add(theme, -7.5f, -4f, false);
+                points.Add(theme, 0f, 11f, true);
+                points.Add(theme, 6f, 0.5f, true);
+                points.Add(theme, -6f, 21.5f, true);
+                points.Add(theme, 12f, 11f, false);
+            }
+
+            return points;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Templates))]
@@ -57,29 +79,24 @@ public class ScenerySmokeTests
     }
 
     [Theory]
-    [MemberData(nameof(Themes))]
-    public void A_theme_s_first_collision_mesh_is_the_walkable_ground_and_its_tap_layer_stays_under_the_board_tops(string path)
+    [MemberData(nameof(GroundPoints))]
+    public void A_theme_s_first_collision_mesh_is_the_walkable_ground_and_its_tap_layer_stays_under_the_board_tops(string path, float x, float z, bool underBoards)
     {
         var theme = _probe.Instantiate(path);
         var ground = theme.GetComponentInChildren<MeshCollider>()!;
         var shown = ground.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
         Assert.Equal(shown.Vertices.Length, ground.Vertices.Count);
+        Assert.Equal(underBoards, MathF.Abs(x) < GameManager.BoardHalfLength && z > GameManager.BoardRowMinZ && z < GameManager.BoardRowMaxZ);
 
-        var physics = PhysicsSystem.Of(_probe.World);
-        foreach (var (x, z) in new[] { (0f, -12f), (7.5f, -15.5f), (-7.5f, -4f), (0f, 11f), (6f, 0.5f), (-6f, 21.5f), (12f, 11f) })
+        Assert.True(PhysicsSystem.Of(_probe.World).Raycast(new Vector3(x, 20f, z), -Vector3.UnitY, 40f, ~0, out var hit), $"nothing under ({x}, {z})");
+        Assert.Same(ground, hit.Collider);
+        if (underBoards)
         {
-            Assert.True(physics.Raycast(new Vector3(x, 20f, z), -Vector3.UnitY, 40f, ~0, out var hit), $"nothing under ({x}, {z})");
-            Assert.Same(ground, hit.Collider);
-            Assert.InRange(hit.Point.Y, 6.75f, 7.001f);
-            bool underBoards = MathF.Abs(x) < 7.385f && z is > -0.325f and < 22.325f;
-            if (underBoards)
-            {
-                Assert.True(hit.Point.Y + 0.1f < 7f - 0.05f, $"the tap layer at ({x}, {z}) would cover the board tops");
-            }
-            else
-            {
-                Assert.Equal(7f, hit.Point.Y, 3);
-            }
+            Assert.InRange(hit.Point.Y, 6.75f, GameManager.FloorY - 0.15f);
+        }
+        else
+        {
+            Assert.Equal(GameManager.FloorY, hit.Point.Y, 3);
         }
     }
 
@@ -123,7 +140,7 @@ public class ScenerySmokeTests
 
         Assert.Equal(new Vector3(0f, 7f, -12f), navigation.Snap(new Vector3(0f, 0f, -12f)));
         Assert.Equal(new Vector3(3f, 7f, 11f), navigation.Snap(new Vector3(3f, 0f, 11f)));
-        Assert.Equal(new Vector3(7.385f, 7f, 11f), navigation.Snap(new Vector3(12f, 7f, 11f)));
+        Assert.Equal(new Vector3(GameManager.BoardHalfLength, 7f, 11f), navigation.Snap(new Vector3(12f, 7f, 11f)));
 
         // Runners run in straight lines from the waiting area to the boards, with no gap on the way.
         foreach (var start in new[] { new Vector3(-7f, 7f, -16f), new Vector3(7f, 7f, -8f), new Vector3(0f, 7f, -12f) })
@@ -164,8 +181,8 @@ public class ScenerySmokeTests
     {
         var filler = _probe.Instantiate(path);
         var bounds = Bounds(filler);
-        Assert.Equal(14.77f, bounds.Size.X, 3);
-        Assert.Equal(1.35f, bounds.Size.Z, 3);
+        Assert.Equal(GameManager.BOARD_LENGTH, bounds.Size.X, 3);
+        Assert.Equal(GameManager.BOARD_INTERVAL, bounds.Size.Z, 3);
         Assert.Equal(7f, bounds.Max.Y, 3);
         Assert.Equal(Vector3.Zero, bounds.Center with { Y = 0f });
 

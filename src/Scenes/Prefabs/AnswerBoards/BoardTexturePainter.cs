@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Prefabs.Scenes;
 using QuizMob.Scenes.Textures;
 
@@ -17,7 +18,7 @@ public static class BoardTexturePainter
     public const int Width = 256;
     public const int Height = 128;
 
-    private static readonly Vector2 Half = new(LevelLayout.BoardLength * 0.5f, 4.65f * 0.5f);
+    private static readonly Vector2 Half = new(GameManager.BOARD_LENGTH * 0.5f, GameManager.BOARD_WIDTH * 0.5f);
     private static readonly Color Green = new(0.16f, 0.68f, 0.26f);
     private static readonly Color GreenGlow = new(0.5f, 0.94f, 0.45f);
     private static readonly Color GreenDark = new(0.08f, 0.46f, 0.16f);

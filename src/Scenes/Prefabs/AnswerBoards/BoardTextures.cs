@@ -1,38 +1,44 @@
+using System.Globalization;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Prefabs.Scenes;
 
 namespace QuizMob.Scenes.Prefabs.AnswerBoards;
 
 /// <summary>
-/// One theme's three board faces, added under their resource paths. They are painted once per
-/// run and shared by every world, as the machines' meshes are.
+/// Every theme's three board faces (sky blue on the meadow, grape purple in the candy arena),
+/// added under their resource paths. They are painted once per run and shared by every world, as
+/// the machines' meshes are.
 /// </summary>
-public abstract class BoardTextures : IAssetProvider
+public sealed class BoardTextures : IAssetProvider
 {
-    private readonly string _theme;
-    private readonly Lazy<Texture> _normal;
-    private readonly Lazy<Texture> _right;
-    private readonly Lazy<Texture> _wrong;
-
-    protected BoardTextures(string theme, ThemePalette palette)
-    {
-        _theme = theme;
-        _normal = new(() => BoardTexturePainter.Normal($"Board{theme}Normal", palette));
-        _right = new(() => BoardTexturePainter.Right($"Board{theme}Right", palette));
-        _wrong = new(() => BoardTexturePainter.Wrong($"Board{theme}Wrong", palette));
-    }
-
-    public string NormalPath => $"Prefabs/AnswerBoards/Board{_theme}NormalTexture";
-
-    public string RightPath => $"Prefabs/AnswerBoards/Board{_theme}RightTexture";
-
-    public string WrongPath => $"Prefabs/AnswerBoards/Board{_theme}WrongTexture";
+    private readonly Lazy<Texture>[] _normal = Faces("Normal", BoardTexturePainter.Normal);
+    private readonly Lazy<Texture>[] _right = Faces("Right", BoardTexturePainter.Right);
+    private readonly Lazy<Texture>[] _wrong = Faces("Wrong", BoardTexturePainter.Wrong);
 
     public void AddTo(World world)
     {
-        world.Resources.Add(NormalPath, _normal.Value);
-        world.Resources.Add(RightPath, _right.Value);
-        world.Resources.Add(WrongPath, _wrong.Value);
+        for (int theme = 0; theme < ThemePalettes.ByTheme.Count; theme++)
+        {
+            // Painting takes long: each face is made when first loaded, or by the loading screen's workers.
+            var (normal, right, wrong) = (_normal[theme], _right[theme], _wrong[theme]);
+            world.Resources.AddDeferred(ResourceManager.BOARDS_NORMAL_TEXTURE_PATH[theme], () => normal.Value);
+            world.Resources.AddDeferred(ResourceManager.BOARDS_RIGHT_TEXTURE_PATH[theme], () => right.Value);
+            world.Resources.AddDeferred(ResourceManager.BOARDS_WRONG_TEXTURE_PATH[theme], () => wrong.Value);
+        }
+    }
+
+    private static Lazy<Texture>[] Faces(string face, Func<string, ThemePalette, Texture> paint)
+    {
+        var faces = new Lazy<Texture>[ThemePalettes.ByTheme.Count];
+        for (int theme = 0; theme < faces.Length; theme++)
+        {
+            var palette = ThemePalettes.ByTheme[theme];
+            string name = "Board" + (theme + 1).ToString("D2", CultureInfo.InvariantCulture) + face;
+            faces[theme] = new(() => paint(name, palette));
+        }
+
+        return faces;
     }
 }

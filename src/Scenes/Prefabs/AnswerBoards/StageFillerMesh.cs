@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Scenes;
 
@@ -13,7 +14,7 @@ namespace QuizMob.Scenes.Prefabs.AnswerBoards;
 /// </summary>
 public static class StageFillerMesh
 {
-    public const float Width = LevelLayout.BoardGap;
+    public const float Width = GameManager.BOARD_INTERVAL;
     public const float TrimWidth = 0.45f;
 
     public static SceneObject Build(World world, string name, ThemePalette palette)
@@ -26,13 +27,13 @@ public static class StageFillerMesh
     public static Mesh Mesh(string name, ThemePalette palette)
     {
         var b = new MeshBuilder();
-        const float HalfX = LevelLayout.BoardLength * 0.5f;
+        const float HalfX = GameManager.BOARD_LENGTH * 0.5f;
         const float HalfZ = Width * 0.5f;
-        const float Top = LevelLayout.FloorY;
-        const float Thickness = LevelLayout.BoardThickness;
+        const float Top = GameManager.FloorY;
+        const float Thickness = GameManager.BOARD_HEIGHT;
 
         b.Color = palette.StageSide;
-        b.Box(new Vector3(0f, Top - (Thickness * 0.5f), 0f), new Vector3(LevelLayout.BoardLength, Thickness, Width), top: false);
+        b.Box(new Vector3(0f, Top - (Thickness * 0.5f), 0f), new Vector3(GameManager.BOARD_LENGTH, Thickness, Width), top: false);
 
         float inner = HalfX - TrimWidth;
         b.Color = palette.StageTrim;

@@ -29,12 +29,12 @@ public static class Parts
         return pivot;
     }
 
-    /// <summary>Builds a mesh once from a drawing routine.</summary>
+    /// <summary>Builds a mesh once from a drawing routine, read-only since every world shows it.</summary>
     public static Lazy<Mesh> Model(string name, Action<MeshBuilder> draw) => new(() =>
     {
         var builder = new MeshBuilder();
         draw(builder);
-        return builder.ToMesh(name);
+        return builder.ToMesh(name).MakeReadOnly();
     });
 
     public static Color Hex(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);

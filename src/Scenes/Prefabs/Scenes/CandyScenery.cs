@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Prefabs.Scenes;
@@ -13,9 +14,7 @@ namespace QuizMob.Scenes.Prefabs.Scenes;
 /// </summary>
 public static class CandyScenery
 {
-    private const float Y = LevelLayout.FloorY;
-    private const float BackZ = -24f;
-    private const float FrontWallZ = 18f;
+    private const float Y = GameManager.FloorY;
 
     private static readonly Color Stick = new(0.98f, 0.96f, 0.92f);
     private static readonly Color Sponge = new(0.98f, 0.78f, 0.55f);
@@ -39,8 +38,8 @@ public static class CandyScenery
     {
         var b = new MeshBuilder();
         float x = side * LevelLayout.SideX;
-        Wall(b, palette, new Vector3(x, Y, BackZ), new Vector3(x, Y, FrontWallZ));
-        CandyProps.Stands(b, side, LevelLayout.SideX, BackZ, FrontWallZ, Y, [palette.Accents[3], palette.Wall, palette.Accents[1]]);
+        Wall(b, palette, new Vector3(x, Y, LevelLayout.BackZ), new Vector3(x, Y, LevelLayout.FrontZ));
+        CandyProps.Stands(b, side, LevelLayout.SideX, LevelLayout.BackZ, LevelLayout.FrontZ, Y, [palette.Accents[3], palette.Wall, palette.Accents[1]]);
 
         foreach (float z in (ReadOnlySpan<float>)[-18f, -6f])
         {
@@ -64,10 +63,10 @@ public static class CandyScenery
     {
         var b = new MeshBuilder();
         const float Gate = 4.5f;
-        Wall(b, palette, new Vector3(-LevelLayout.SideX, Y, BackZ), new Vector3(-Gate, Y, BackZ));
-        Wall(b, palette, new Vector3(Gate, Y, BackZ), new Vector3(LevelLayout.SideX, Y, BackZ));
-        CandyProps.StripedPost(b, new Vector3(-Gate, Y, BackZ), 0.45f, 4.2f, palette.Accents[0], palette.WallTrim, palette.Accents[1]);
-        CandyProps.StripedPost(b, new Vector3(Gate, Y, BackZ), 0.45f, 4.2f, palette.Accents[0], palette.WallTrim, palette.Accents[3]);
+        Wall(b, palette, new Vector3(-LevelLayout.SideX, Y, LevelLayout.BackZ), new Vector3(-Gate, Y, LevelLayout.BackZ));
+        Wall(b, palette, new Vector3(Gate, Y, LevelLayout.BackZ), new Vector3(LevelLayout.SideX, Y, LevelLayout.BackZ));
+        CandyProps.StripedPost(b, new Vector3(-Gate, Y, LevelLayout.BackZ), 0.45f, 4.2f, palette.Accents[0], palette.WallTrim, palette.Accents[1]);
+        CandyProps.StripedPost(b, new Vector3(Gate, Y, LevelLayout.BackZ), 0.45f, 4.2f, palette.Accents[0], palette.WallTrim, palette.Accents[3]);
 
         CandyProps.Cake(b, glow, new Vector3(0f, Y, -36f), Sponge, palette.WallTrim, palette.Accents[0], palette.Accents[3], Flame);
 

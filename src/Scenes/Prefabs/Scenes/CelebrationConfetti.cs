@@ -3,7 +3,8 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
-using QuizMob.Scenes.Prefabs.Particles;
+using QuizMob.Game.Director;
+using QuizMob.Scenes.Prefabs.Effects;
 
 namespace QuizMob.Scenes.Prefabs.Scenes;
 
@@ -19,7 +20,7 @@ public static class CelebrationConfetti
     public static ParticleEffect Build(World world, Transform parent, IReadOnlyList<Color> colors)
     {
         var root = world.CreateObject("CelebrationEffect", parent);
-        root.Transform.LocalPosition = new Vector3(0f, Height, LevelLayout.RowCenterZ);
+        root.Transform.LocalPosition = new Vector3(0f, Height, GameManager.BOARD_Z_CENTRE);
         var material = EffectMaterials.Particles(world, "Confetti", ParticleTextures.ConfettiPath);
         var first = root.AddComponent(Strips(colors[0], material));
         for (int i = 1; i < colors.Count; i++)
@@ -38,7 +39,7 @@ public static class CelebrationConfetti
             Duration = 0.6f,
             PlayOnAwake = false,
             Shape = ParticleShape.Box,
-            BoxSize = new Vector3(LevelLayout.BoardLength + 4f, 1f, LevelLayout.RowMaxZ - LevelLayout.RowMinZ + 2f),
+            BoxSize = new Vector3(GameManager.BOARD_LENGTH + 4f, 1f, GameManager.BoardRowLength + 2f),
             StartSpeed = new FloatRange(2f, 6f),
             StartLifetime = new FloatRange(3.2f, 4.4f),
             StartSize = new FloatRange(0.35f, 0.6f),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Prefabs.Scenes;
@@ -17,8 +18,8 @@ public static class GroundMesh
     public const float MaxZ = 60f;
 
     public const float PadHalfX = 9.5f;
-    public const float PadMinZ = LevelLayout.WaitingMinZ - 0.5f;
-    public const float PadMaxZ = LevelLayout.WaitingMaxZ + 0.5f;
+    public const float PadMinZ = GameManager.WaitingMinZ - 0.5f;
+    public const float PadMaxZ = GameManager.WaitingMaxZ + 0.5f;
     public const float RunwayHalfX = 8f;
     public const float StageHalfX = 14.5f;
     public const float StageMinZ = -1.5f;
@@ -27,10 +28,10 @@ public static class GroundMesh
     public static Mesh Build(string name, IGroundPattern pattern)
     {
         var b = new MeshBuilder();
-        const float Y = LevelLayout.FloorY;
-        const float RowX = LevelLayout.RowHalfX;
-        const float RowMin = LevelLayout.RowMinZ;
-        const float RowMax = LevelLayout.RowMaxZ;
+        const float Y = GameManager.FloorY;
+        const float RowX = GameManager.BoardHalfLength;
+        const float RowMin = GameManager.BoardRowMinZ;
+        const float RowMax = GameManager.BoardRowMaxZ;
 
         Zone(b, pattern, GroundZone.Pad, -PadHalfX, PadMinZ, PadHalfX, PadMaxZ, Y);
         Zone(b, pattern, GroundZone.Runway, -RunwayHalfX, PadMaxZ, RunwayHalfX, StageMinZ, Y);
@@ -42,7 +43,7 @@ public static class GroundMesh
 
         float dipY = Y - LevelLayout.RowDip;
         Zone(b, pattern, GroundZone.Row, -RowX, RowMin, RowX, RowMax, dipY);
-        b.Color = pattern.ColorAt(GroundZone.Row, 0f, LevelLayout.RowCenterZ);
+        b.Color = pattern.ColorAt(GroundZone.Row, 0f, GameManager.BOARD_Z_CENTRE);
         Wall(b, new(-RowX, dipY, RowMin), new(-RowX, Y, RowMax), Vector3.UnitX);
         Wall(b, new(RowX, dipY, RowMin), new(RowX, Y, RowMax), -Vector3.UnitX);
         Wall(b, new(-RowX, dipY, RowMin), new(RowX, Y, RowMin), Vector3.UnitZ);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Prefabs.Scenes;
@@ -14,9 +15,7 @@ namespace QuizMob.Scenes.Prefabs.Scenes;
 /// </summary>
 public static class MeadowScenery
 {
-    private const float Y = LevelLayout.FloorY;
-    private const float BackZ = -24f;
-    private const float FrontFenceZ = 18f;
+    private const float Y = GameManager.FloorY;
 
     private static readonly Color Trunk = new(0.5f, 0.33f, 0.2f);
     private static readonly Color Leaves = new(0.27f, 0.6f, 0.24f);
@@ -43,10 +42,10 @@ public static class MeadowScenery
     {
         var b = new MeshBuilder();
         float x = side * LevelLayout.SideX;
-        MeadowProps.PicketFence(b, new Vector3(x, Y, BackZ), new Vector3(x, Y, FrontFenceZ), palette.Wall);
+        MeadowProps.PicketFence(b, new Vector3(x, Y, LevelLayout.BackZ), new Vector3(x, Y, LevelLayout.FrontZ), palette.Wall);
         for (int i = 0; i < 4; i++)
         {
-            float z = BackZ + (i * (FrontFenceZ - BackZ) / 3f);
+            float z = LevelLayout.BackZ + (i * (LevelLayout.FrontZ - LevelLayout.BackZ) / 3f);
             MeadowProps.FlagPole(b, new Vector3(x + (side * 0.4f), Y, z), 4.6f, palette.WallTrim, palette.Accents[i % palette.Accents.Length]);
         }
 
@@ -77,14 +76,14 @@ public static class MeadowScenery
     {
         var b = new MeshBuilder();
         const float Gate = 3.6f;
-        MeadowProps.PicketFence(b, new Vector3(-LevelLayout.SideX, Y, BackZ), new Vector3(-Gate, Y, BackZ), palette.Wall);
-        MeadowProps.PicketFence(b, new Vector3(Gate, Y, BackZ), new Vector3(LevelLayout.SideX, Y, BackZ), palette.Wall);
-        MeadowProps.FlowerArch(b, new Vector3(0f, Y, BackZ), Gate, 3.2f, palette.WallTrim, Leaves, palette.Accents);
+        MeadowProps.PicketFence(b, new Vector3(-LevelLayout.SideX, Y, LevelLayout.BackZ), new Vector3(-Gate, Y, LevelLayout.BackZ), palette.Wall);
+        MeadowProps.PicketFence(b, new Vector3(Gate, Y, LevelLayout.BackZ), new Vector3(LevelLayout.SideX, Y, LevelLayout.BackZ), palette.Wall);
+        MeadowProps.FlowerArch(b, new Vector3(0f, Y, LevelLayout.BackZ), Gate, 3.2f, palette.WallTrim, Leaves, palette.Accents);
         for (float x = -15f; x <= 15f; x += 3.75f)
         {
             if (MathF.Abs(x) > Gate + 1f)
             {
-                SceneryProps.Bush(b, new Vector3(x, Y, BackZ - 1.6f), 1.1f + SceneryProps.Jitter(random, 0.2f), Hedge);
+                SceneryProps.Bush(b, new Vector3(x, Y, LevelLayout.BackZ - 1.6f), 1.1f + SceneryProps.Jitter(random, 0.2f), Hedge);
             }
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuizMob.Engine.Maths;
+using QuizMob.Game.Director;
 using QuizMob.Scenes.Meshes;
 
 namespace QuizMob.Scenes.Prefabs.Scenes;
@@ -62,7 +63,7 @@ public static class SceneryProps
     /// <summary>A low rim round the stage deck's outer edges, at the sides and in front.</summary>
     public static void StageEdging(MeshBuilder b, Color color)
     {
-        const float Y = LevelLayout.FloorY;
+        const float Y = GameManager.FloorY;
         const float Height = 0.16f;
         const float Half = GroundMesh.StageHalfX;
         const float Back = GroundMesh.StageMinZ;

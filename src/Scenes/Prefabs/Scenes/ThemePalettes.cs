@@ -68,4 +68,7 @@ public static class ThemePalettes
         SkyHorizon = new(1f, 0.68f, 0.45f),
         Haze = new(0.96f, 0.66f, 0.58f),
     };
+
+    /// <summary>The palettes by scene index: the meadow, then the candy arena.</summary>
+    public static IReadOnlyList<ThemePalette> ByTheme { get; } = [Meadow, Candy];
 }

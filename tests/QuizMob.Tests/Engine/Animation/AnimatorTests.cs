@@ -120,6 +120,41 @@ public class AnimatorTests
         Assert.False(_animator.IsTriggerSet("idle01"));
     }
 
+    [Fact]
+    public void Events_firing_every_loop_allocate_nothing_once_running()
+    {
+        var beat = new AnimatorController("beat");
+        beat.Add("beat", Swing("beat", 0f, 20f, loop: true, length: 0.1f).Add(new AnimationEvent(0.05f, "Top")));
+        _body.AddComponent(new Animator { Controller = beat });
+        _game.StepFrames(30);
+        int before = _receiver.Tops;
+
+        long bytes = SteadyAllocations.Measure(() => _game.StepFrames(1), 120);
+
+        Assert.Equal(0, bytes);
+        Assert.True(_receiver.Tops - before > 3 * 15, $"only {_receiver.Tops - before} beats");
+    }
+
+    [Fact]
+    public void A_state_played_for_the_first_time_after_a_rebind_finds_its_tracks_bound_already()
+    {
+        _animator.Play("anim02");
+        _animator.Update(1f / 60f);
+        var other = _game.World.CreateObject("other runner");
+        _game.World.CreateObject("Arm", other.Transform);
+        other.AddComponent<Receiver>();
+        var fresh = other.AddComponent(new Animator { Controller = _animator.Controller });
+        fresh.Rebind();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Play("anim02");
+        fresh.Update(1f / 60f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.True(fresh.IsInState("anim02"));
+    }
+
     private static AnimationClip Swing(string name, float from, float to, bool loop, float length = 1f)
     {
         var curve = loop

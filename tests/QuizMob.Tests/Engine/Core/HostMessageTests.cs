@@ -1,5 +1,6 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Logging;
+using QuizMob.Game.Services;
 using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Engine.Core;
@@ -19,7 +20,7 @@ public class HostMessageTests
             {
                 for (int i = 0; i < 50; i++)
                 {
-                    game.World.SendMessage("Platform", "VideoAdsClosedCallBack", $"{t}:{i}");
+                    game.World.SendMessage("Platform", nameof(Platform.VideoAdsClosedCallBack), $"{t}:{i}");
                 }
             }))
             .ToList();
@@ -45,7 +46,7 @@ public class HostMessageTests
         var game = new HeadlessGame();
         game.World.CreateObject("Platform").AddComponent<Receiver>();
 
-        game.World.SendMessage("Nobody", "VideoAdsClosedCallBack", "x");
+        game.World.SendMessage("Nobody", nameof(Platform.VideoAdsClosedCallBack), "x");
         game.World.SendMessage("Platform", "NoSuchCallBack", "x");
         game.StepFrames(1);
 

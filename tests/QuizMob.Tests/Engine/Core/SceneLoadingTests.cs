@@ -1,4 +1,5 @@
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Resources;
 using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Engine.Core;
@@ -68,6 +69,54 @@ public class SceneLoadingTests
         game.StepFrames(1);
         Assert.True(load.IsDone);
         Assert.Equal("GameScene", game.World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_background_load_with_loading_work_reports_the_share_done_and_waits_for_slow_steps()
+    {
+        var game = new HeadlessGame();
+        var gate = new TaskCompletionSource();
+        int done = 0;
+        var steps = new List<Func<World, bool>>
+        {
+            _ => ++done > 0,
+            _ => gate.Task.IsCompleted,
+            _ => ++done > 0,
+            _ => ++done > 0,
+        };
+        game.World.Scenes.Register(0, "Boot", _ => { });
+        game.World.Scenes.Register(1, "Loaded", _ => { }, steps);
+        game.LoadScene(0);
+        var load = game.World.LoadSceneAsync(1);
+        load.AllowSceneActivation = false;
+
+        game.StepFrames(3);
+        Assert.Equal(1, done);
+        Assert.Equal(0.9f * 1 / 4, load.Progress, 4);
+
+        gate.SetResult();
+        game.StepFrames(1);
+        Assert.Equal(3, done);
+        Assert.Equal(0.9f, load.Progress, 4);
+        Assert.Equal("Boot", game.World.ActiveScene.Name);
+
+        load.AllowSceneActivation = true;
+        game.StepFrames(1);
+        Assert.Equal("Loaded", game.World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public async Task A_deferred_asset_is_made_once_whether_prepared_or_loaded_first()
+    {
+        var library = new ResourceLibrary(new TemplateRegistry(), null);
+        int made = 0;
+        library.AddDeferred("Painted", () => new TextAsset("Painted", $"made {Interlocked.Increment(ref made)}"));
+        var preparing = library.Prepare<TextAsset>("Painted");
+        var first = library.Load<TextAsset>("Painted");
+        await preparing;
+        Assert.Same(first, library.Load<TextAsset>("Painted"));
+        Assert.Equal(1, made);
+        Assert.True(library.Prepare<TextAsset>("Unknown").IsCompleted);
     }
 
     [Fact]

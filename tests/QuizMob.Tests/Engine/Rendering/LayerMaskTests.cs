@@ -22,8 +22,8 @@ public class LayerMaskTests
         var game = new HeadlessGame();
         var world = game.World;
         AddRenderer(world, "default", Layers.Default);
-        AddRenderer(world, "agent", Layers.NameToLayer("Agent"));
-        AddRenderer(world, "picture", Layers.NameToLayer("Picture"));
+        AddRenderer(world, "agent", 8);
+        AddRenderer(world, "picture", 10);
         AddRenderer(world, "ui", Layers.UI);
         var camera = world.CreateObject("camera").AddComponent<Camera>();
         camera.CullingMask = mask;

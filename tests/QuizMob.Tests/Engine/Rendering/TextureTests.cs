@@ -45,6 +45,22 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_picture_cut_off_after_its_header_is_named_when_its_pixels_are_read()
+    {
+        using var folder = new TempFolder();
+        var noise = new byte[16 * 16 * 4];
+        new Random(3).NextBytes(noise);
+        var whole = PngFile.Encode(16, 16, noise);
+        File.WriteAllBytes(Path.Combine(folder.Path, "cut.png"), whole[..(whole.Length / 2)]);
+        var world = new World(new WorldServices { Content = new FileContentSource(folder.Path) });
+
+        var texture = world.Resources.Load<Texture>("cut")!;
+
+        Assert.Equal((16, 16), (texture.Width, texture.Height));
+        Assert.Contains("cut.png", Assert.Throws<InvalidDataException>(() => texture.Pixels).Message);
+    }
+
+    [Fact]
     public void Pixels_must_match_the_size()
     {
         Assert.Throws<ArgumentException>(() => new Texture("t", 2, 2, new byte[15]));

@@ -13,6 +13,8 @@ internal sealed class ReopeningSettingsStore(string path, Log log) : ISettingsSt
 
     public bool HasKey(string key) => Reopened().HasKey(key);
 
+    public SettingKind? KindOf(string key) => Reopened().KindOf(key);
+
     public int GetInt(string key, int defaultValue = 0) => Reopened().GetInt(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => Reopened().GetFloat(key, defaultValue);

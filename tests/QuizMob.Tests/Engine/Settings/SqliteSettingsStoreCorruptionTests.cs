@@ -46,6 +46,55 @@ public sealed class SqliteSettingsStoreCorruptionTests : IDisposable
         Assert.Empty(_sink.Entries);
     }
 
+    public static TheoryData<string, string> UnusableRows => new()
+    {
+        { "0, 99999999999", "kind 0, value 99999999999" },
+        { "0, -2147483649", "kind 0, value -2147483649" },
+        { "0, 'lots'", "kind 0, value 'lots'" },
+        { "1, 2.5", "kind 1, value 2.5" },
+        { "0, x'00ff'", "kind 0, value 2 bytes of binary data" },
+        { "7, 3", "kind 7, value 3" },
+        { "'int', 3", "kind 'int', value 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableRows))]
+    public void A_row_no_setting_can_hold_is_dropped_with_a_warning_naming_it_and_the_rest_is_kept(string kindAndValue, string described)
+    {
+        using (var store = new SqliteSettingsStore(_path, new Log()))
+        {
+            store.SetInt("level_num", 12);
+            store.SetFloat("unlock_progress", 0.5f);
+        }
+
+        using (var editor = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false }.ToString()))
+        {
+            editor.Open();
+            using var command = editor.CreateCommand();
+            // As a save editor that ignores the file's own rules would write it.
+            command.CommandText = $"PRAGMA ignore_check_constraints = ON; INSERT INTO settings (key, kind, value) VALUES ('money_num', {kindAndValue});";
+            command.ExecuteNonQuery();
+        }
+
+        using (var store = new SqliteSettingsStore(_path, _log))
+        {
+            Assert.False(store.HasKey("money_num"));
+            Assert.Equal(12, store.GetInt("level_num"));
+            Assert.Equal(0.5f, store.GetFloat("unlock_progress"));
+            Assert.True(store.Health.IsSaving);
+        }
+
+        var warning = Assert.Single(_sink.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"'money_num' holds {described},", warning.Message, StringComparison.Ordinal);
+        Assert.Empty(AsideFiles());
+
+        _sink.Clear();
+        using var reopened = new SqliteSettingsStore(_path, _log);
+        Assert.Equal(12, reopened.GetInt("level_num"));
+        Assert.Empty(_sink.Entries);
+    }
+
     [Fact]
     public void Journal_files_left_beside_a_damaged_file_do_not_reach_the_fresh_store()
     {

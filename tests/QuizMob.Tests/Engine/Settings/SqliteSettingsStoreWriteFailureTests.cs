@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Settings;
+using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Engine.Settings;
 
@@ -12,14 +13,17 @@ public sealed class SqliteSettingsStoreWriteFailureTests : IDisposable
     private readonly CapturingLogSink _sink = new();
     private readonly Log _log = new();
     private readonly WriteFaults _faults = new();
+    private readonly ManualTimeProvider _time = new(new DateTimeOffset(2026, 12, 23, 9, 30, 0, TimeSpan.Zero));
     private readonly SqliteSettingsStore _store;
     private readonly List<SqliteSettingsStore> _readers = [];
 
     public SqliteSettingsStoreWriteFailureTests()
     {
         _log.AddSink(_sink);
-        _store = new SqliteSettingsStore(_folder.File("settings.db"), _log) { BeforeWriteAttempt = _faults.BeforeAttempt };
+        _store = new SqliteSettingsStore(_folder.File("settings.db"), _log, _time) { BeforeWriteAttempt = _faults.BeforeAttempt };
     }
+
+    private string FullDiskNotice => $"Progress can't be saved: the disk holding {_folder.Path} is full.";
 
     [Fact]
     public void A_write_that_fails_briefly_is_retried_and_on_disk_when_the_call_returns()
@@ -30,45 +34,72 @@ public sealed class SqliteSettingsStoreWriteFailureTests : IDisposable
 
         Assert.Equal(Attempts, _faults.Attempts);
         Assert.Equal(3, ReadFromDisk().GetInt("volume", -1));
+        Assert.True(_store.Health.IsSaving);
         Assert.True(_sink.Contains(LogLevel.Warning, "'volume'"));
         Assert.DoesNotContain(_sink.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]
-    public void A_write_that_keeps_failing_is_logged_and_saved_before_the_next_write()
+    public void A_full_disk_raises_the_notice_keeps_every_change_and_saves_them_all_once_it_takes_writes_again()
     {
-        _faults.FailuresLeft = Attempts;
+        _faults.FailuresLeft = int.MaxValue;
+        for (int i = 0; i < 63; i++)
+        {
+            _store.SetInt($"key{i}", i);
+        }
 
-        _store.SetInt("volume", 3);
+        _store.SetFloat("volume", 0.25f);
 
-        Assert.Equal(3, _store.GetInt("volume"));
-        Assert.True(_sink.Contains(LogLevel.Error, "'volume'"));
-        Assert.False(ReadFromDisk().HasKey("volume"));
+        Assert.False(_store.Health.IsSaving);
+        Assert.Equal(FullDiskNotice, _store.Health.Notice);
+        Assert.Equal(64, _store.Health.UnsavedChanges);
+        Assert.Equal(62, _store.GetInt("key62"));
+        Assert.Equal(0.25f, _store.GetFloat("volume"));
+        var refusal = Assert.Single(_sink.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains("SQLite error 13", refusal.Message, StringComparison.Ordinal);
+        Assert.False(ReadFromDisk().HasKey("key0"));
 
-        _store.SetInt("music", 1);
+        _faults.FailuresLeft = 0;
+        _time.Advance(SqliteSettingsStore.FirstRetryPause);
+        _store.RetryIfDue();
 
+        Assert.True(_store.Health.IsSaving);
+        Assert.Null(_store.Health.Notice);
+        Assert.Equal(0, _store.Health.UnsavedChanges);
+        Assert.True(_sink.Contains(LogLevel.Info, "saved to"));
         var disk = ReadFromDisk();
-        Assert.Equal(3, disk.GetInt("volume", -1));
-        Assert.Equal(1, disk.GetInt("music", -1));
+        for (int i = 0; i < 63; i++)
+        {
+            Assert.Equal(i, disk.GetInt($"key{i}", -1));
+        }
+
+        Assert.Equal(0.25f, disk.GetFloat("volume", -1f));
     }
 
     [Fact]
-    public void A_later_write_that_also_fails_keeps_both_changes_waiting()
+    public void While_the_disk_refuses_it_is_tried_again_after_pauses_that_double_up_to_a_limit_and_changes_meanwhile_wait()
     {
-        _faults.FailuresLeft = 2 * Attempts;
+        _faults.FailuresLeft = int.MaxValue;
         _store.SetInt("volume", 3);
-        _store.SetFloat("sensitivity", 0.5f);
+        var tries = new List<double>();
+        var lastTry = _time.Now;
+        for (int step = 0; step < 400; step++)
+        {
+            _time.Advance(TimeSpan.FromSeconds(0.1));
+            int before = _faults.Attempts;
+            _store.SetInt("music", step);
+            _store.RetryIfDue();
+            if (_faults.Attempts > before)
+            {
+                Assert.Equal(before + 1, _faults.Attempts);
+                tries.Add(Math.Round((_time.Now - lastTry).TotalSeconds, 1));
+                lastTry = _time.Now;
+            }
+        }
 
-        Assert.Equal(2 * Attempts, _faults.Attempts);
-        var before = ReadFromDisk();
-        Assert.False(before.HasKey("volume"));
-        Assert.False(before.HasKey("sensitivity"));
-
-        _store.DeleteKey("unrelated");
-
-        var disk = ReadFromDisk();
-        Assert.Equal(3, disk.GetInt("volume", -1));
-        Assert.Equal(0.5f, disk.GetFloat("sensitivity", -1f));
+        Assert.Equal([0.5, 1, 2, 4, 8, 8, 8, 8], tries);
+        Assert.Single(_sink.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(2, _store.Health.UnsavedChanges);
     }
 
     [Fact]
@@ -76,24 +107,43 @@ public sealed class SqliteSettingsStoreWriteFailureTests : IDisposable
     {
         _faults.FailuresLeft = Attempts;
         _store.SetInt("volume", 3);
-
         _store.SetInt("volume", 4);
+        Assert.Equal(1, _store.Health.UnsavedChanges);
+
+        Assert.True(_store.TrySaveNow());
 
         Assert.Equal(4, ReadFromDisk().GetInt("volume", -1));
     }
 
     [Fact]
-    public void A_waiting_deletion_is_applied_before_the_next_write()
+    public void A_waiting_deletion_reaches_the_file_once_it_takes_writes_again()
     {
         _store.SetInt("volume", 3);
         _faults.FailuresLeft = Attempts;
         _store.DeleteKey("volume");
         Assert.True(ReadFromDisk().HasKey("volume"));
+        Assert.False(_store.HasKey("volume"));
 
-        _store.SetInt("music", 1);
+        _time.Advance(SqliteSettingsStore.FirstRetryPause);
+        _store.RetryIfDue();
 
         Assert.False(ReadFromDisk().HasKey("volume"));
-        Assert.False(_store.HasKey("volume"));
+        Assert.True(_store.Health.IsSaving);
+    }
+
+    [Fact]
+    public void Saving_at_once_answers_whether_anything_is_left_unsaved()
+    {
+        _faults.FailuresLeft = int.MaxValue;
+        _store.SetInt("volume", 3);
+
+        Assert.False(_store.TrySaveNow());
+        Assert.Equal(FullDiskNotice, _store.Health.Notice);
+
+        _faults.FailuresLeft = 0;
+        Assert.True(_store.TrySaveNow());
+        Assert.True(_store.Health.IsSaving);
+        Assert.Equal(3, ReadFromDisk().GetInt("volume", -1));
     }
 
     [Fact]
@@ -122,7 +172,7 @@ public sealed class SqliteSettingsStoreWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_write_blocked_by_another_connection_waits_and_is_saved_once_the_file_is_free()
+    public void A_write_blocked_by_another_program_is_reported_and_saved_once_the_file_is_free()
     {
         var path = _folder.File("settings.db");
         using (var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
@@ -133,14 +183,15 @@ public sealed class SqliteSettingsStoreWriteFailureTests : IDisposable
             _store.SetInt("volume", 3);
 
             Assert.True(_sink.Contains(LogLevel.Error, "SQLite error 5"));
+            Assert.Equal($"Progress can't be saved: another program is holding the progress file in {_folder.Path}.", _store.Health.Notice);
             Assert.Equal(3, _store.GetInt("volume"));
         }
 
-        _store.SetInt("music", 1);
+        _time.Advance(SqliteSettingsStore.FirstRetryPause);
+        _store.RetryIfDue();
 
-        var disk = ReadFromDisk();
-        Assert.Equal(3, disk.GetInt("volume", -1));
-        Assert.Equal(1, disk.GetInt("music", -1));
+        Assert.True(_store.Health.IsSaving);
+        Assert.Equal(3, ReadFromDisk().GetInt("volume", -1));
     }
 
     public void Dispose()

@@ -1,12 +1,11 @@
 using Microsoft.Data.Sqlite;
+using QuizMob.Engine.Settings;
 
 namespace QuizMob.Tests.Engine.Settings;
 
-/// <summary>Makes the next <see cref="FailuresLeft"/> write attempts of a store fail as a disk error would.</summary>
+/// <summary>Makes the next <see cref="FailuresLeft"/> write attempts of a store fail as a full disk would.</summary>
 internal sealed class WriteFaults
 {
-    private const int SqliteIoError = 10;
-
     public int FailuresLeft { get; set; }
 
     public int Attempts { get; private set; }
@@ -17,7 +16,7 @@ internal sealed class WriteFaults
         if (FailuresLeft > 0)
         {
             FailuresLeft--;
-            throw new SqliteException("disk I/O error", SqliteIoError);
+            throw new SqliteException("database or disk is full", SqliteErrors.Full);
         }
     }
 }

@@ -16,8 +16,12 @@ namespace QuizMob.Tests.Game.Flow;
 /// </summary>
 public sealed class MainSceneGame
 {
-    /// <summary>Launch to a screen that takes input: the boot bar, the load, the loading screen; well within this.</summary>
-    public const float LaunchSeconds = 6f;
+    /// <summary>
+    /// Launch to a screen that takes input: the boot bar, the load, the loading screen. Headless
+    /// frames take no time while the load's decoding on worker threads does, so the bar may wait
+    /// any number of frames for it; the launch is given this long on the clock.
+    /// </summary>
+    public static readonly TimeSpan LaunchTimeLimit = TimeSpan.FromSeconds(60);
 
     public MainSceneGame(ISettingsStore? settings = null, ScriptedHost? host = null, ManualClock? clock = null, IDeviceInfo? device = null, int seed = 12345)
     {
@@ -53,11 +57,11 @@ public sealed class MainSceneGame
     public MainSceneGame Launch()
     {
         Game.LoadScene(0);
-        int frames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         while (UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false })
         {
             Game.StepFrames(1);
-            if (++frames > LaunchSeconds * 60f)
+            if (clock.Elapsed > LaunchTimeLimit)
             {
                 throw new InvalidOperationException("The game did not get past its loading screen.");
             }

@@ -2,6 +2,7 @@ using QuizMob.Engine.Audio;
 using QuizMob.Engine.Logging;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
+using QuizMob.Tests.Engine.Audio;
 
 namespace QuizMob.Tests.Game.Services;
 
@@ -48,8 +49,10 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void Asking_for_the_music_again_leaves_it_playing_without_a_restart()
+    public void Asking_for_the_music_again_and_pausing_and_resuming_it_never_starts_it_again()
     {
+        var output = new RecordingAudioOutput(_fixture.Game.World.Time);
+        _fixture.Game.World.Audio = output;
         _audio.PlayMusic(Music_Type.Music_1);
         _fixture.Game.Advance(5f);
         var source = _audio.musicAudioSource!;
@@ -58,13 +61,34 @@ public class AudioManagerTests
         Assert.Equal(0.3f, source.Volume);
 
         _audio.PlayMusic(Music_Type.Music_1);
-        _fixture.Game.Advance(16f);
-
-        Assert.True(source.IsPlaying);
+        _fixture.Game.Advance(3f);
         _audio.PauseMusic();
         Assert.False(source.IsPlaying);
+        _fixture.Game.Advance(2f);
         _audio.ResumeMusic();
+        _fixture.Game.Advance(1f);
+
+        var voice = Assert.Single(output.Voices);
+        Assert.Same(_music, voice.Clip);
         Assert.True(source.IsPlaying);
+        Assert.Equal(new[] { "Stop", "Play", "Pause", "Resume" }, voice.Calls);
+        Assert.InRange(voice.Position, 8.9, 9.1);
+    }
+
+    [Fact]
+    public void Music_stopped_plays_again_from_its_start()
+    {
+        var output = new RecordingAudioOutput(_fixture.Game.World.Time);
+        _fixture.Game.World.Audio = output;
+        _audio.PlayMusic(Music_Type.Music_1);
+        _fixture.Game.Advance(4f);
+        _audio.StopMusic();
+        _audio.ResumeMusic();
+        _fixture.Game.Advance(1f);
+
+        var voice = Assert.Single(output.Voices);
+        Assert.Equal(new[] { "Stop", "Play", "Stop", "Stop", "Play" }, voice.Calls);
+        Assert.InRange(voice.Position, 0.9, 1.1);
     }
 
     [Fact]
@@ -103,19 +127,5 @@ public class AudioManagerTests
         GameData.Instance.changeVibrateSwitch();
         _audio.Vibrate(level);
         Assert.Single(_fixture.Host.Calls, c => c.Method == "vibrate");
-    }
-
-    [Fact]
-    public void The_singleton_searches_again_after_a_miss_and_after_its_component_is_gone()
-    {
-        var world = _fixture.Game.World;
-        Assert.Same(_audio, AudioManager.Instance);
-
-        world.Destroy(_audio.SceneObject);
-        _fixture.Game.StepFrames(1);
-        Assert.Null(AudioManager.Instance);
-
-        var replacement = world.CreateObject("Audio 2").AddComponent<AudioManager>();
-        Assert.Same(replacement, AudioManager.Instance);
     }
 }

@@ -39,7 +39,7 @@ public class PlatformTests
         Platform.ShowVideoAds();
         Assert.Equal(1, _fixture.Host.CountOf("internalShowVideoAds"));
 
-        ScriptedHost.Deliver(World, "VideoAdsClosedCallBack");
+        ScriptedHost.Deliver(World, nameof(Platform.VideoAdsClosedCallBack));
         _fixture.Game.StepFrames(1);
 
         Assert.Equal(new[] { purpose }, _paid);
@@ -59,7 +59,7 @@ public class PlatformTests
     public void A_skipped_video_pays_nothing_and_keeps_its_purpose_for_the_closed_callback_that_follows()
     {
         Platform.VideoAdsType = VideoPurpose.Survival;
-        ScriptedHost.Deliver(World, "VideoAdsSkippedCallBack", "skip");
+        ScriptedHost.Deliver(World, nameof(Platform.VideoAdsSkippedCallBack), "skip");
         _fixture.Game.StepFrames(1);
 
         Assert.Empty(_paid);
@@ -67,7 +67,7 @@ public class PlatformTests
         Assert.Equal(VideoPurpose.Survival, Platform.VideoAdsType);
         Assert.True(_fixture.Game.Log.Contains(LogLevel.Info, "Platform VideoAdsSkippedCallBack skip  4"));
 
-        ScriptedHost.Deliver(World, "VideoAdsClosedCallBack");
+        ScriptedHost.Deliver(World, nameof(Platform.VideoAdsClosedCallBack));
         _fixture.Game.StepFrames(1);
         Assert.Equal(new[] { VideoPurpose.Survival }, _paid);
     }
@@ -76,8 +76,8 @@ public class PlatformTests
     public void A_closed_callback_with_nothing_pending_or_a_second_one_pays_nothing_but_still_counts()
     {
         Platform.VideoAdsType = VideoPurpose.Shop;
-        ScriptedHost.Deliver(World, "VideoAdsClosedCallBack");
-        ScriptedHost.Deliver(World, "VideoAdsClosedCallBack");
+        ScriptedHost.Deliver(World, nameof(Platform.VideoAdsClosedCallBack));
+        ScriptedHost.Deliver(World, nameof(Platform.VideoAdsClosedCallBack));
         _fixture.Game.StepFrames(1);
 
         Assert.Equal(new[] { VideoPurpose.Shop }, _paid);
@@ -96,7 +96,7 @@ public class PlatformTests
         Platform.ListenForVideoReady(VideoReadyListener.StoreRoot, store, () => refreshed.Add("store"));
         Platform.ListenForVideoReady(VideoReadyListener.GameRoot, hidden, () => refreshed.Add("game"));
 
-        ScriptedHost.Deliver(World, "VideoAdsReadyCallBack", "7");
+        ScriptedHost.Deliver(World, nameof(Platform.VideoAdsReadyCallBack), "7");
         _fixture.Game.StepFrames(1);
 
         Assert.Equal(new[] { "store", "finish" }, refreshed);

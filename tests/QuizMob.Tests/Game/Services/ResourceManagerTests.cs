@@ -48,6 +48,20 @@ public class ResourceManagerTests
         Assert.Null(catalogue.board);
     }
 
+    [Fact]
+    public void Loading_fills_the_three_sprite_atlases_the_screens_look_their_sprites_up_in()
+    {
+        var catalogue = ResourceManager.Instance;
+        catalogue.Load();
+
+        Assert.Same(World.Resources.Load<SpriteAtlas>(ResourceManager.UIATLAS_PATH), catalogue.ui_atlas);
+        Assert.Same(World.Resources.Load<SpriteAtlas>(ResourceManager.STOREATLAS_PATH), catalogue.store_atlas);
+        Assert.Same(World.Resources.Load<SpriteAtlas>(ResourceManager.CHARACTERSATLAS_PATH), catalogue.characters_atlas);
+        Assert.NotNull(catalogue.ui_atlas!.GetSprite("ls_reward_bgbtm"));
+        Assert.NotNull(catalogue.store_atlas!.GetSprite("win_jiangli1"));
+        Assert.Equal(3, new[] { catalogue.ui_atlas, catalogue.store_atlas, catalogue.characters_atlas }.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(0, "Scene01")]
     [InlineData(1, "Scene02")]

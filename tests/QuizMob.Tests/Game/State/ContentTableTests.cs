@@ -107,7 +107,9 @@ public class ContentTableTests
         { "id,a,b\nL0,1,2\nL1,2,3.5\n", 3, 2, "'3.5' is not a whole number" },
         { "id,a,b\nL0,1,2\n\nL2,1,2\n", 3, -1, "blank line" },
         { "id,a,b\nL0,1,2\nL1,1,2", 3, -1, "must end with a line feed" },
-        { "id,a,b\n", 2, -1, "no data rows" },
+        { "id,a,b\n", 2, -1, "has only its header line" },
+        { "id,a,b", 2, -1, "has only its header line" },
+        { "", 1, -1, "is empty" },
     };
 
     [Theory]
@@ -130,6 +132,31 @@ public class ContentTableTests
         Assert.Equal(badCell, error.Cell);
 
         TextTable.Validate(new TextAsset("up", "id,c,v,i,cost\nL0,10,,, 5\r\n"), TableKind.LevelUpgrade);
+    }
+
+    public static TheoryData<string, int, string> BrokenQuestions => new()
+    {
+        { "q1,Stem [eighty,A,B,,", 1, "the picture number 'eighty' after '[' is not a whole number" },
+        { "q1,Stem [81,A,B,,", 1, "there is no picture 81; the pictures are numbered 0 to 80" },
+        { "q1,Stem [-1,A,B,,", 1, "there is no picture -1" },
+        { "q1,Stem [12 and more,A,B,,", 1, "'12 and more' after '[' is not a whole number" },
+        { "q1,Stem [1[2,A,B,,", 1, "'1[2' after '[' is not a whole number" },
+        { "q1,Stem,A,,C,D", 3, "a question needs at least 2 choices, this one has 1" },
+        { "q1,Stem,A,   ,,", 3, "this one has 1" },
+        { "q1,Stem,,B,C,D", 2, "this one has 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenQuestions))]
+    public void A_question_the_level_could_not_ask_is_reported_with_its_line_and_cell(string row, int cell, string problem)
+    {
+        var table = new TextAsset("Tables/Questions.csv", QuestionHeader + "q0,Fine [80,A,B,C,D\n" + row + "\n");
+
+        var error = Assert.Throws<TableFormatException>(() => TextTable.Validate(table, TableKind.Questions));
+
+        Assert.Equal((3, cell), (error.Line, error.Cell));
+        Assert.StartsWith($"Tables/Questions.csv, line 3, cell {cell}: ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,0 +1,63 @@
+namespace QuizMob.Desktop.Rendering;
+
+/// <summary>
+/// The device copies of engine assets, one per asset however many renderers share it. Copies no
+/// frame has used for <c>keepFrames</c> are released, checked every 120 frames at the cache's own
+/// <c>phase</c> so that several caches spread the work, so destroyed objects keep no device memory.
+/// </summary>
+public sealed class DeviceCopies<TAsset, TCopy>(long keepFrames, int phase, Func<TAsset, bool>? keepAlways = null) : IDisposable
+    where TAsset : class
+    where TCopy : class, IDeviceCopy, new()
+{
+    private readonly Dictionary<TAsset, TCopy> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TAsset> _stale = new();
+
+    public int Count => _copies.Count;
+
+    /// <summary>The asset's copy, a new empty one the first time, marked as used in <paramref name="frame"/>.</summary>
+    public TCopy Get(TAsset asset, long frame)
+    {
+        if (!_copies.TryGetValue(asset, out var copy))
+        {
+            copy = new TCopy();
+            _copies.Add(asset, copy);
+        }
+
+        copy.LastUsedFrame = frame;
+        return copy;
+    }
+
+    public void ReleaseUnused(long frame)
+    {
+        if (frame % 120 != phase)
+        {
+            return;
+        }
+
+        foreach (var pair in _copies)
+        {
+            if (frame - pair.Value.LastUsedFrame > keepFrames && keepAlways?.Invoke(pair.Key) != true)
+            {
+                _stale.Add(pair.Key);
+            }
+        }
+
+        foreach (var asset in _stale)
+        {
+            _copies[asset].Dispose();
+            _copies.Remove(asset);
+        }
+
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in _copies.Values)
+        {
+            copy.Dispose();
+        }
+
+        _copies.Clear();
+    }
+}

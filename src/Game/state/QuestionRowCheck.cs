@@ -1,0 +1,46 @@
+using QuizMob.Engine.Resources;
+using QuizMob.Game.Services;
+
+namespace QuizMob.Game.State;
+
+/// <summary>What a question row must hold for a level to ask it: two choices at least, and the number of a picture the game has.</summary>
+internal static class QuestionRowCheck
+{
+    private const int FirstChoiceCell = 2;
+    private const int MaximumChoices = 4;
+    private const int MinimumChoices = 2;
+
+    /// <summary>Throws <see cref="TableFormatException"/> naming the cell at fault; the row has its six cells.</summary>
+    public static void Check(TextAsset table, int line, string[] cells)
+    {
+        int choices = 0;
+        while (choices < MaximumChoices && !TextTable.IsBlank(cells[FirstChoiceCell + choices]))
+        {
+            choices++;
+        }
+
+        if (choices < MinimumChoices)
+        {
+            throw new TableFormatException(table.Name, line, FirstChoiceCell + choices, $"a question needs at least {MinimumChoices} choices, this one has {choices}");
+        }
+
+        string stem = cells[1];
+        int bracket = stem.IndexOf('[', StringComparison.Ordinal);
+        if (bracket < 0)
+        {
+            return;
+        }
+
+        string number = stem[(bracket + 1)..];
+        if (!TextTable.TryParseInt(number, out int picture))
+        {
+            throw new TableFormatException(table.Name, line, 1, $"the picture number '{number}' after '[' is not a whole number");
+        }
+
+        int pictures = ResourceManager.PICTURES_PATH.Length;
+        if (picture < 0 || picture >= pictures)
+        {
+            throw new TableFormatException(table.Name, line, 1, $"there is no picture {picture}; the pictures are numbered 0 to {pictures - 1}");
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace QuizMob.Game.State;
+
+/// <summary>
+/// Every key of the settings store the game writes. The stored names are the saves' format: they
+/// never change, whatever the fields are called.
+/// </summary>
+public static class SettingKeys
+{
+    public const string LastColletTime = "LastColletTime";
+    public const string QuestionIndex = "question_index";
+    public const string LevelNum = "level_num";
+    public const string SceneIndex = "scene_index";
+    public const string CharacterIndex = "character_index";
+    public const string AgentNumLevel = "agent_num_level";
+    public const string AgentValueLevel = "agent_value_level";
+    public const string IdelRewardLevel = "idel_reward_level";
+    public const string PropSkipNum = "prop_skip_num";
+    public const string PropRallyNum = "prop_rally_num";
+    public const string PropHintNum = "prop_hint_num";
+    public const string CoinNum = "coin_num";
+    public const string MoneyNum = "money_num";
+    public const string GoldNum = "gold_num";
+    public const string DrawTimes = "draw_times";
+    public const string UnlockedIndex = "unlocked_index";
+    public const string BuyTimes = "buy_times";
+    public const string UnlockProgress = "unlock_progress";
+    public const string ProgressUnlockIndex = "progress_unlock_index";
+    public const string VibrateSwitch = "vibrate_switch";
+    public const string RedpointTimes = "redpoint_times";
+    public const string AdsState = "ads_state";
+    public const string LevelTimes = "level_times";
+
+    /// <summary>Followed by a look index: the look is unlocked.</summary>
+    public const string CharacterUnlockedPrefix = "character_unlocked_";
+
+    /// <summary>Followed by a look index: the player has seen the look in the store.</summary>
+    public const string CharacterLookedPrefix = "character_looked_";
+
+    /// <summary>The player has accepted the rating invitation.</summary>
+    public const string Rate = "rate";
+
+    /// <summary>Which upgrade the free-upgrade video applies to: 0 count, 1 value, 2 offline; −1 none.</summary>
+    public const string UpgradeVideoType = "upgrade_video_type";
+    public const string GuideStart = "guide_start";
+    public const string GuideSelect = "guide_select";
+
+    /// <summary>Each tutorial or guide analytics event is sent once; these remember that it was.</summary>
+    public const string FlurryGuide01 = "flurry_guide01";
+    public const string FlurryGuide02 = "flurry_guide02";
+    public const string FlurryGuide03 = "flurry_guide03";
+    public const string FlurryGuide04 = "flurry_guide04";
+    public const string FlurryGuide05 = "flurry_guide05";
+
+    /// <summary>Followed by the level number (from 1): its first-entry event has been sent.</summary>
+    public const string FlurryFirstInPrefix = "flurry_first_in_";
+
+    /// <summary>Followed by the level number (from 1): its first-failure event has been sent.</summary>
+    public const string FlurryFirstFailPrefix = "flurry_first_fail_";
+}

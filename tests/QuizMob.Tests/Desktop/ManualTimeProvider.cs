@@ -1,9 +1,0 @@
-namespace QuizMob.Tests.Desktop;
-
-/// <summary>A clock that stands still until the test moves it.</summary>
-internal sealed class ManualTimeProvider(DateTimeOffset start) : TimeProvider
-{
-    public DateTimeOffset Now { get; set; } = start;
-
-    public override DateTimeOffset GetUtcNow() => Now;
-}

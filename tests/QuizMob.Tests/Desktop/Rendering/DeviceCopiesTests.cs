@@ -1,0 +1,51 @@
+using QuizMob.Desktop.Rendering;
+
+namespace QuizMob.Tests.Desktop.Rendering;
+
+public class DeviceCopiesTests
+{
+    [Fact]
+    public void A_copy_is_shared_by_its_asset_and_released_once_unused_for_long_enough_at_the_cache_s_phase()
+    {
+        var copies = new DeviceCopies<string, Copy>(keepFrames: 600, phase: 60);
+        string kept = new('k', 1);
+        string dropped = new('d', 1);
+        var keptCopy = copies.Get(kept, frame: 0);
+        var droppedCopy = copies.Get(dropped, frame: 0);
+        Assert.Same(keptCopy, copies.Get(kept, frame: 500));
+
+        copies.ReleaseUnused(659);
+        Assert.Equal(2, copies.Count);
+        copies.ReleaseUnused(660);
+
+        Assert.Equal(1, copies.Count);
+        Assert.True(droppedCopy.Disposed);
+        Assert.False(keptCopy.Disposed);
+        Assert.NotSame(droppedCopy, copies.Get(dropped, frame: 661));
+    }
+
+    [Fact]
+    public void Copies_the_cache_must_keep_stay_however_long_unused_and_disposing_releases_every_copy()
+    {
+        var copies = new DeviceCopies<string, Copy>(keepFrames: 10, phase: 0, keepAlways: static s => s.StartsWith('t'));
+        var target = copies.Get("target", frame: 0);
+        var picture = copies.Get("picture", frame: 0);
+
+        copies.ReleaseUnused(1200);
+        Assert.False(target.Disposed);
+        Assert.True(picture.Disposed);
+
+        copies.Dispose();
+        Assert.True(target.Disposed);
+        Assert.Equal(0, copies.Count);
+    }
+
+    private sealed class Copy : IDeviceCopy
+    {
+        public bool Disposed { get; private set; }
+
+        public long LastUsedFrame { get; set; }
+
+        public void Dispose() => Disposed = true;
+    }
+}
