@@ -31,6 +31,18 @@ public sealed partial class GameManager
     {
     }
 
+    public void ShowChoices()
+    {
+    }
+
+    public void ShowPicture(bool isSkip)
+    {
+    }
+
+    public void HidePicture()
+    {
+    }
+
     public void AddSingleCharacter()
     {
     }

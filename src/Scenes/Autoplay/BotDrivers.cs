@@ -12,5 +12,6 @@ public static class BotDrivers
         bot.Add(new VendingDriver());
         bot.Add(new StoreDriver());
         bot.Add(new SelectDriver());
+        bot.Add(new TutorialDriver());
     }
 }

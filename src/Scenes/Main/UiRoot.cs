@@ -28,7 +28,7 @@ public static class UiRoot
         // The manager's creation hook hides the screens, so it is added after they are built and
         // their own creation hooks (which route their video rewards) have run first.
         var screens = new UIManager();
-        screens.gameRoot = PlainScreen.Build<GameRoot>(root, "GameRoot");
+        screens.gameRoot = GameRootLayout.Build(root, atlases);
         screens.selectRoot = SelectLayout.Build(root, atlases, screens);
         screens.storeRoot = StoreLayout.Build(root, atlases, screens);
         screens.progressRoot = ProgressLayout.Build(root, atlases, screens);
