@@ -27,6 +27,9 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
     public const float TOP_DRAG = 33f;
     public const float PIXELS_PER_UNIT = 25f;
 
+    /// <summary>How far one notch of the mouse wheel scrolls: one level site.</summary>
+    public const float WHEEL_UNITS = 6f;
+
     public Camera? selectCamera;
     public ParticleEffect? curLevelEffect;
     public BoxCollider? touchCollider;
@@ -147,6 +150,12 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
 
     protected override void Update()
     {
+        float wheel = World.Input.WheelThisFrame;
+        if (wheel != 0f)
+        {
+            ScrollBy(wheel * WHEEL_UNITS);
+        }
+
         float z = CameraZ;
         int s = Math.Clamp((int)MathF.Floor((z - 45f) / -STRETCH), 0, Stretches - 1);
         if (s != cur_num)
@@ -188,6 +197,21 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
         }
     }
 
+    /// <summary>The site of level <paramref name="level"/> (from 0) on a path of the window, if that stretch is there.</summary>
+    public Engine.Core.SceneObject? SiteOf(int level)
+    {
+        int stretch = level / LEVELS_PER_STRETCH;
+        foreach (var path in (ReadOnlySpan<SelectPath?>)[lastPath, curPath, nextPath])
+        {
+            if (path != null && path.GetPathNum() == stretch)
+            {
+                return path.sites[level % LEVELS_PER_STRETCH];
+            }
+        }
+
+        return null;
+    }
+
     private void StopMoving() => isMoving = false;
 
     private void PlaceMarker(int l)
@@ -200,14 +224,9 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
 
         bool show = last_level_num == data.level_num && data.level_num < total_level_num;
         curLevelEffect.SceneObject.SetActive(show);
-        int stretch = l / LEVELS_PER_STRETCH;
-        foreach (var path in (ReadOnlySpan<SelectPath?>)[lastPath, curPath, nextPath])
+        if (SiteOf(l) is { } site)
         {
-            if (path != null && path.GetPathNum() == stretch)
-            {
-                curLevelEffect.Transform.Position = path.sites[l % LEVELS_PER_STRETCH].Transform.Position;
-                break;
-            }
+            curLevelEffect.Transform.Position = site.Transform.Position;
         }
 
         curLevelEffect.Play();

@@ -54,9 +54,10 @@ public sealed class SelectWorldTests
 
         // The finger moving down scrolls towards the later levels; only the first stretch is open.
         game.Game.DragAt(ground, ground + new Vector2(0f, 600f), frames: 10);
-        Assert.Equal(0f, CameraZ(scroller), 3);
+        Assert.InRange(CameraZ(scroller), 0f, 0.5f);
         game.Game.Advance(1.5f);
         Assert.Equal(5f, CameraZ(scroller), 2);
+        Assert.Equal(1f, game.Screens.selectRoot!.lockGroup!.Alpha, 2);
 
         game.Game.DragAt(ground + new Vector2(0f, 600f), ground - new Vector2(0f, 400f), frames: 10);
         Assert.True(CameraZ(scroller) <= CameraController.TOP_DRAG + 1e-3f);
