@@ -6,13 +6,12 @@ namespace QuizMob.Scenes.Autoplay;
 
 /// <summary>
 /// Over the select world the bot starts the next level by touching its open site on the road,
-/// once the world has finished gliding to it; now and then it first scrolls back a little to look
-/// at the levels behind.
+/// once the world has finished gliding to it; now and then it first turns the wheel back a notch to
+/// look at the levels behind.
 /// </summary>
 public sealed class SelectWorldDriver : IBotDriver
 {
     private const float LookBackChance = 0.2f;
-    private const float LookBackUnits = 6f;
 
     public bool Act(PlayerBot bot)
     {
@@ -30,7 +29,7 @@ public sealed class SelectWorldDriver : IBotDriver
 
         if (bot.Chance(LookBackChance))
         {
-            world.ScrollBy(LookBackUnits);
+            bot.World.Input.ReportWheel(1f);
             return true;
         }
 
