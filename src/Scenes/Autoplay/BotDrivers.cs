@@ -6,5 +6,6 @@ public static class BotDrivers
     public static void AddAll(PlayerBot bot)
     {
         bot.Add(new SelectDriver());
+        bot.Add(new LevelDriver());
     }
 }

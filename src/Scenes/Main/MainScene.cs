@@ -40,6 +40,7 @@ public static class MainScene
             FieldOfView = 40f,
             BackgroundColor = Color.FromBytes(0x9A, 0xD9, 0xF5),
             CullingMask = ~((1 << GameManager.PICTURE_LAYER) | Layers.GetMask("Display")),
+            EventMask = ~Layers.GetMask(Character.AgentLayer),
         });
 
         var sun = world.CreateObject("Directional Light");

@@ -14,18 +14,27 @@ public class LevelPreviewTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Every_trap_kind_strikes_all_four_boards_and_sends_their_runners_flying(int trapKind)
+    public void The_striking_preview_throws_the_wrong_boards_runners_and_leaves_the_right_boards(int trapKind)
     {
         var game = new HeadlessGame(register: PrefabCatalog.RegisterAll, content: FileContentSource.FindDefault());
-        LevelPreviewScene.Build(game.World, trapKind, strikeAfter: 0.2f);
-        var struck = new HashSet<int>();
+        LevelPreviewScene.Build(game.World, trapKind, strike: true);
         game.StepFrames(2);
-        GameManager.Instance!.Struck += (_, slot, _) => struck.Add(slot);
+        var director = GameManager.Instance!;
+        Assert.Equal(4, director.choices_num);
+        var right = director.choiceAgentLists[director.right_choice_index].ToList();
+        var wrong = director.finishAgentList.Except(right).ToList();
+        Assert.NotEmpty(right);
+        Assert.NotEmpty(wrong);
 
-        game.Advance(3f);
+        float highest = 0f;
+        for (int frame = 0; frame < 60 * 2.6f; frame++)
+        {
+            game.StepFrames(1);
+            highest = MathF.Max(highest, wrong.Max(r => r.Transform.Position.Y));
+        }
 
-        Assert.Equal(new[] { 0, 1, 2, 3 }, struck.Order());
-        var runners = game.World.FindComponents<Character>();
-        Assert.Contains(runners, r => r.rb is { IsKinematic: false } && r.Transform.Position.Y > 9f || r.Transform.Position.Y < 5f);
+        Assert.All(wrong, r => Assert.False(r.rb!.IsKinematic && r.child!.ActiveSelf, "a wrong board's runner is thrown or knocked out"));
+        Assert.All(right, r => Assert.True(r.rb!.IsKinematic));
+        Assert.True(highest > 9f, $"the thrown runners fly (highest {highest:F1})");
     }
 }

@@ -1,0 +1,106 @@
+using System.Numerics;
+using QuizMob.Engine.Rendering;
+using QuizMob.Game.Director;
+using QuizMob.Scenes.Autoplay;
+
+namespace QuizMob.Tests.Game.Flow.Level;
+
+/// <summary>
+/// The real game started on a level, with a player's finger on the level: taps and holds on the
+/// boards and the ground at the points the main camera shows them, through the event system.
+/// </summary>
+internal sealed class LevelTable
+{
+    public LevelTable(int levelsPassed = 2, int trapKind = -1, Action<MainSceneGame>? beforeLevel = null)
+    {
+        Game = new MainSceneGame(MainSceneGame.SaveWithLevels(levelsPassed)).Launch();
+        if (trapKind >= 0)
+        {
+            Game.Data.SetSetIndex(trapKind);
+            Director.UpdateScene();
+        }
+
+        beforeLevel?.Invoke(Game);
+        Game.Screens.NewLevel();
+        // The camera moves from the select view to the level in half a second.
+        Game.Game.Advance(GameManager.LEVEL_CAMERA_TIME + 0.05f);
+    }
+
+    public MainSceneGame Game { get; }
+
+    public GameManager Director => Game.Director;
+
+    public List<(string Title, string Name, string Value)> Events => Game.Host.Events.ToList();
+
+    public Vector2 BoardWindowPoint(int slot) => WindowPointOf(LevelDriver.BoardPoint(Director, slot));
+
+    /// <summary>A point of the ground beside the boards, towards the camera.</summary>
+    public Vector2 GroundWindowPoint() => WindowPointOf(new Vector3(0f, 6.8f, 26f));
+
+    public void Tap(int slot)
+    {
+        Game.Game.ClickAt(BoardWindowPoint(slot));
+        Game.Game.StepFrames(1);
+    }
+
+    /// <summary>Holds a board for whole frames of the given time, then lifts the finger.</summary>
+    public void Hold(int slot, float seconds)
+    {
+        var point = BoardWindowPoint(slot);
+        Game.Game.PressAt(point);
+        Game.Game.Advance(seconds);
+        Game.Game.ReleaseAt(point);
+        Game.Game.StepFrames(1);
+    }
+
+    /// <summary>Holds a board until that many runners are bet on it (or the crowd runs out).</summary>
+    public void Bet(int slot, int runners)
+    {
+        var point = BoardWindowPoint(slot);
+        int target = Director.choiceAgentLists[slot].Count + runners;
+        Game.Game.PressAt(point);
+        for (int i = 0; i < 60 * 10 && Director.choiceAgentLists[slot].Count < target && Director.agentList.Count > 0; i++)
+        {
+            Game.Game.StepFrames(1);
+        }
+
+        Game.Game.ReleaseAt(point);
+        Game.Game.StepFrames(1);
+    }
+
+    public void TapGround()
+    {
+        Game.Game.ClickAt(GroundWindowPoint());
+        Game.Game.StepFrames(1);
+    }
+
+    /// <summary>Steps until the condition holds, failing after the given seconds.</summary>
+    public void Until(Func<bool> condition, float seconds, string what)
+    {
+        for (int i = 0; i < seconds * 60f; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Game.Game.StepFrames(1);
+        }
+
+        Assert.Fail($"{what} did not happen within {seconds} s.");
+    }
+
+    /// <summary>Bets the whole crowd on the right board and waits for the next question (or the finish).</summary>
+    public void AnswerRight()
+    {
+        int question = Game.Data.question_index;
+        Bet(Director.right_choice_index, Director.agentList.Count);
+        Until(() => Game.Data.question_index != question || !Game.Screens.gameRoot!.SceneObject.ActiveSelf, 12f, "the next question");
+    }
+
+    private Vector2 WindowPointOf(Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return Game.Game.World.Screen.ScreenToWindow(new Vector2(screen.X, screen.Y));
+    }
+}
