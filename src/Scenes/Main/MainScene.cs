@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuizMob.Engine.Audio;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
@@ -57,7 +58,12 @@ public static class MainScene
         selectWorld.SetActive(false);
 
         var audio = world.CreateObject("AudioManager");
-        audio.AddComponent<AudioManager>();
+        audio.AddComponent(new AudioManager
+        {
+            sound_Types = Enum.GetValues<Sound_Type>(),
+            audioClips = Array.ConvertAll(Enum.GetNames<Sound_Type>(), name => world.Resources.Load<AudioClip>(MainSceneLoading.AudioPath(name))),
+            musicClip = world.Resources.Load<AudioClip>(MainSceneLoading.AudioPath(nameof(Music_Type.Music_1))),
+        });
 
         var director = world.CreateObject("GameManager");
         director.AddComponent<AnimationValue>();

@@ -25,6 +25,9 @@ public sealed class BoardSetPrefab : IPrefab
     public const float RiseTime = 0.1f;
     public const float TopTime = 0.4f;
 
+    /// <summary>The sign hangs at the panel's middle at the game's scale of 3.716: this lifts its cross just above the panel's top.</summary>
+    private const float SignLift = 0.16f;
+
     private static readonly Vector3 PanelSize = new(LevelLayout.BoardLength, LevelLayout.BoardThickness, FourChoiceWidth);
 
     private static readonly Lazy<Mesh> Panel = new(() => TexturedBox.Build("BoardPanel", PanelSize));
@@ -42,9 +45,9 @@ public sealed class BoardSetPrefab : IPrefab
     {
         b.Color = Parts.Hex(0xE63946);
         b.Placement = Matrix4x4.CreateRotationY(MathF.PI / 4f);
-        b.Box(Vector3.Zero, new Vector3(1f, 0.05f, 0.22f));
+        b.Box(new Vector3(0f, SignLift, 0f), new Vector3(1f, 0.05f, 0.22f));
         b.Placement = Matrix4x4.CreateRotationY(-MathF.PI / 4f);
-        b.Box(Vector3.Zero, new Vector3(1f, 0.05f, 0.22f));
+        b.Box(new Vector3(0f, SignLift, 0f), new Vector3(1f, 0.05f, 0.22f));
     });
 
     private static readonly Lazy<AnimatorController> Motion = new(BuildMotion);
