@@ -15,24 +15,15 @@ public sealed class BoxingSet : BaseSet
     {
         this.index = index;
         FaceSlot(index);
-        if (rod != null)
-        {
-            rod.LocalScale = new Vector3(0.35f, 1f, 1f);
-        }
-
-        if (gloves != null)
-        {
-            gloves.LocalPosition = new Vector3(-4.4f, 0f, 0f);
-        }
+        Retract();
     }
 
-    /// <summary>The glove stays out after a punch until the machines are rebuilt.</summary>
-    public override void SetType(int type)
-    {
-    }
+    /// <summary>A glove that punched in the last question is drawn back in for the next one.</summary>
+    public override void SetType(int type) => Retract();
 
     public override void Do()
     {
+        isDo = true;
         var tuning = AnimationValue.Tuning;
         float time = tuning.boxing_time;
         var curve = tuning.curve_boxing;
@@ -40,5 +31,21 @@ public sealed class BoxingSet : BaseSet
 
         gloves?.TweenLocalX(10.5f, time).SetEase(curve).OnComplete(() => isDo = false);
         GameManager.Instance?.BoxingOut(index);
+    }
+
+    private void Retract()
+    {
+        isDo = false;
+        if (rod != null)
+        {
+            rod.KillTweens();
+            rod.LocalScale = new Vector3(0.35f, 1f, 1f);
+        }
+
+        if (gloves != null)
+        {
+            gloves.KillTweens();
+            gloves.LocalPosition = new Vector3(-4.4f, 0f, 0f);
+        }
     }
 }

@@ -38,6 +38,7 @@ public sealed class HammerSet : BaseSet
             return;
         }
 
+        isDo = true;
         var tuning = AnimationValue.Tuning;
         hammer.TweenLocalRotation(new Vector3(0f, 0f, -85f), tuning.clip_time)
             .SetEase(tuning.curve_clip)

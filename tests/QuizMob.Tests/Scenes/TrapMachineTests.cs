@@ -43,6 +43,35 @@ public class TrapMachineTests
     }
 
     [Fact]
+    public void A_hammer_lying_on_its_board_and_a_glove_that_has_punched_harm_nobody_who_walks_into_them()
+    {
+        _level.AskQuestion(trapKind: 1);
+        var hammer = (HammerSet)Director.sets[1]!;
+        hammer.Do();
+        _level.Game.Advance(1f);
+        var head = hammer.hammerCollider!.Transform.Position;
+        var walker = _level.TakeRunner(new Vector3(head.X, 7f, head.Z - 3f));
+        walker.agent!.SetDestination(new Vector3(head.X, 7f, head.Z + 3f));
+        walker.Run();
+        _level.Game.Advance(1f);
+        Assert.True(walker.child!.ActiveSelf);
+
+        _level.AskQuestion(trapKind: 2);
+        var glove = (BoxingSet)Director.sets[1]!;
+        glove.Do();
+        _level.Game.Advance(1f);
+        var fist = glove.gloves!.Position;
+        var passer = _level.TakeRunner(new Vector3(fist.X, 7f, fist.Z - 3f));
+        passer.agent!.SetDestination(new Vector3(fist.X, 7f, fist.Z + 3f));
+        passer.Run();
+        _level.Game.Advance(1f);
+        Assert.True(passer.rb!.IsKinematic && passer.agent.Enabled, "the resting glove throws nobody");
+
+        glove.SetType(0);
+        Assert.Equal(-4.4f, glove.gloves.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void Set_type_raises_the_hammer_again_after_a_strike()
     {
         _level.AskQuestion(trapKind: 1);

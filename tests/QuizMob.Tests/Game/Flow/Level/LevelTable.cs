@@ -1,6 +1,9 @@
 using System.Numerics;
+using QuizMob.Engine.Input;
 using QuizMob.Engine.Rendering;
+using QuizMob.Engine.Settings;
 using QuizMob.Game.Director;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Autoplay;
 
 namespace QuizMob.Tests.Game.Flow.Level;
@@ -11,16 +14,25 @@ namespace QuizMob.Tests.Game.Flow.Level;
 /// </summary>
 internal sealed class LevelTable
 {
-    public LevelTable(int levelsPassed = 2, int trapKind = -1, Action<MainSceneGame>? beforeLevel = null)
+    /// <param name="levelsPassed">The save's level; the crowd and the value follow the upgrade levels in <paramref name="save"/>.</param>
+    /// <param name="trapKind">The level's trap kind, or −1 for the one the select view chose.</param>
+    /// <param name="choices">Start on the first question of the table with this many choices (0: where the save is).</param>
+    public LevelTable(int levelsPassed = 2, int trapKind = -1, int choices = 0, Action<InMemorySettingsStore>? save = null, bool picture = false)
     {
-        Game = new MainSceneGame(MainSceneGame.SaveWithLevels(levelsPassed)).Launch();
+        var store = MainSceneGame.SaveWithLevels(levelsPassed);
+        save?.Invoke(store);
+        Game = new MainSceneGame(store).Launch();
         if (trapKind >= 0)
         {
             Game.Data.SetSetIndex(trapKind);
             Director.UpdateScene();
         }
 
-        beforeLevel?.Invoke(Game);
+        if (choices > 0)
+        {
+            Game.Data.question_index = FirstQuestion(Game.Data, choices, picture);
+        }
+
         Game.Screens.NewLevel();
         // The camera moves from the select view to the level in half a second.
         Game.Game.Advance(GameManager.LEVEL_CAMERA_TIME + 0.05f);
@@ -28,14 +40,20 @@ internal sealed class LevelTable
 
     public MainSceneGame Game { get; }
 
+    public InputState Input => Game.Game.World.Input;
+
+    public int Frame => Game.Game.World.Time.FrameCount;
+
+    public int Vibrations => Game.Host.CountOf("vibrate");
+
     public GameManager Director => Game.Director;
 
     public List<(string Title, string Name, string Value)> Events => Game.Host.Events.ToList();
 
     public Vector2 BoardWindowPoint(int slot) => WindowPointOf(LevelDriver.BoardPoint(Director, slot));
 
-    /// <summary>A point of the ground beside the boards, towards the camera.</summary>
-    public Vector2 GroundWindowPoint() => WindowPointOf(new Vector3(0f, 6.8f, 26f));
+    /// <summary>A point of the run-way between the waiting area and the boards, in the middle of the screen.</summary>
+    public Vector2 GroundWindowPoint() => WindowPointOf(new Vector3(0f, 7f, -3f));
 
     public void Tap(int slot)
     {
@@ -96,6 +114,20 @@ internal sealed class LevelTable
         int question = Game.Data.question_index;
         Bet(Director.right_choice_index, Director.agentList.Count);
         Until(() => Game.Data.question_index != question || !Game.Screens.gameRoot!.SceneObject.ActiveSelf, 12f, "the next question");
+    }
+
+    /// <summary>The first question of the table with that many choices, with or without a picture.</summary>
+    public static int FirstQuestion(GameData data, int choices, bool picture = false)
+    {
+        for (int i = 0; i < data.choices.Length; i++)
+        {
+            if (data.choices[i].Count == choices && data.stems[i].Contains('[') == picture)
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException($"The table has no question with {choices} choices (picture: {picture}).");
     }
 
     private Vector2 WindowPointOf(Vector3 world)
