@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuizMob.Engine.Device;
 using QuizMob.Engine.Input;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Settings;
@@ -17,11 +18,21 @@ internal sealed class LevelTable
     /// <param name="levelsPassed">The save's level; the crowd and the value follow the upgrade levels in <paramref name="save"/>.</param>
     /// <param name="trapKind">The level's trap kind, or −1 for the one the select view chose.</param>
     /// <param name="choices">Start on the first question of the table with this many choices (0: where the save is).</param>
-    public LevelTable(int levelsPassed = 2, int trapKind = -1, int choices = 0, Action<InMemorySettingsStore>? save = null, bool picture = false)
+    /// <param name="beforeLaunch">Changes the game before it boots (its host, for one).</param>
+    public LevelTable(
+        int levelsPassed = 2,
+        int trapKind = -1,
+        int choices = 0,
+        Action<InMemorySettingsStore>? save = null,
+        bool picture = false,
+        IDeviceInfo? device = null,
+        Action<MainSceneGame>? beforeLaunch = null)
     {
         var store = MainSceneGame.SaveWithLevels(levelsPassed);
         save?.Invoke(store);
-        Game = new MainSceneGame(store).Launch();
+        Game = new MainSceneGame(store, device: device);
+        beforeLaunch?.Invoke(Game);
+        Game.Launch();
         if (trapKind >= 0)
         {
             Game.Data.SetSetIndex(trapKind);
