@@ -9,7 +9,7 @@ using QuizMob.Game.Director;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
-using QuizMob.Scenes.Meshes;
+using QuizMob.Scenes.Prefabs.Kit;
 
 namespace QuizMob.Scenes.Main;
 
@@ -27,6 +27,9 @@ public static class MainScene
     public static readonly Vector3 PicturePlanePosition = new(0f, -200f, 0f);
 
     public const int PictureTextureSize = 512;
+
+    /// <summary>The picture plane's side; the picture camera frames exactly this square.</summary>
+    public const float PictureSide = 10f;
 
     public static void Register(World world) => world.Scenes.Register(BuildIndex, Name, Build, MainSceneLoading.Steps());
 
@@ -93,9 +96,9 @@ public static class MainScene
         var plane = world.CreateObject("Plane");
         plane.Layer = GameManager.PICTURE_LAYER;
         plane.Transform.LocalPosition = PicturePlanePosition;
-        var builder = new MeshBuilder();
-        builder.Plane(Vector3.Zero, 10f, 10f);
-        plane.AddComponent(new MeshRenderer { Mesh = builder.ToMesh("Picture plane"), SharedMaterial = new Material("Picture", ShaderKind.Unlit) });
+        // The picture lies on the top face, upright for a camera that looks down with +z at the top.
+        var mesh = TexturedBox.Build("Picture plane", new Vector3(PictureSide, 0.01f, PictureSide));
+        plane.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = new Material("Picture", ShaderKind.Unlit) });
 
         var film = world.CreateObject("PictureCamera");
         film.Transform.LocalPosition = PicturePlanePosition + new Vector3(0f, 10f, 0f);
@@ -103,7 +106,7 @@ public static class MainScene
         var camera = film.AddComponent(new Camera
         {
             Orthographic = true,
-            OrthographicSize = 5f,
+            OrthographicSize = PictureSide / 2f,
             ClearFlags = CameraClearFlags.SolidColor,
             BackgroundColor = Color.White,
             CullingMask = 1 << GameManager.PICTURE_LAYER,
