@@ -17,6 +17,7 @@ public sealed class Animator : Component
 
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new();
+    private readonly List<AnimationClip> _staleBindings = new();
     private AnimatorController? _controller;
     private AnimatorState? _state;
     private float _time = EntryTime;
@@ -66,10 +67,27 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
-    /// <summary>Back to the default state with no trigger set, and the tracks looked up again in the tree.</summary>
+    /// <summary>
+    /// Back to the default state with no trigger set, and the tracks looked up again in the tree.
+    /// A clip whose every track still finds its object where it was keeps its binding, so a pooled
+    /// object rebound at each reuse looks nothing up again.
+    /// </summary>
     public void Rebind()
     {
-        _bindings.Clear();
+        _staleBindings.Clear();
+        foreach (var (clip, binding) in _bindings)
+        {
+            if (!binding.StillBoundUnder(Transform))
+            {
+                _staleBindings.Add(clip);
+            }
+        }
+
+        foreach (var clip in _staleBindings)
+        {
+            _bindings.Remove(clip);
+        }
+
         _triggers.Clear();
         _state = _controller?.Find(_controller.DefaultState);
         _time = EntryTime;
@@ -104,7 +122,20 @@ public sealed class Animator : Component
         FireEvents(state, from, _time);
     }
 
-    protected internal override void Awake() => AnimationSystem.Of(World).Add(this);
+    /// <summary>Every clip of the controller is bound at once, so entering a state for the first time looks nothing up.</summary>
+    protected internal override void Awake()
+    {
+        AnimationSystem.Of(World).Add(this);
+        if (_controller == null)
+        {
+            return;
+        }
+
+        foreach (var state in _controller.States)
+        {
+            Binding(state.Clip);
+        }
+    }
 
     private static float ClipTime(AnimationClip clip, float time)
     {

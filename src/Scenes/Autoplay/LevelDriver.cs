@@ -14,10 +14,10 @@ namespace QuizMob.Scenes.Autoplay;
 public sealed class LevelDriver : IBotDriver
 {
     /// <summary>Share of questions on which the bot splits its crowd over two answers.</summary>
-    public const float SplitRate = 0.25f;
+    public float SplitRate { get; init; } = 0.25f;
 
     /// <summary>Share of questions on which the bot tries a prop first.</summary>
-    public const float PropRate = 0.12f;
+    public float PropRate { get; init; } = 0.12f;
 
     private int _plannedQuestion = -1;
     private int _answer;

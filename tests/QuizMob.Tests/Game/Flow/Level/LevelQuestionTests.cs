@@ -1,4 +1,6 @@
+using System.Numerics;
 using QuizMob.Engine.Device;
+using QuizMob.Engine.Rendering;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 
@@ -75,6 +77,9 @@ public sealed class LevelQuestionTests
         Assert.True(director.isHavePicture);
         Assert.True(director.plane!.ActiveSelf);
         Assert.Same(ResourceManager.Instance.pictures[picture], director.planeMaterial!.MainTexture);
+        var face = director.plane.GetComponent<MeshRenderer>()!.Mesh!.Uvs;
+        Assert.Contains(Vector2.Zero, face);
+        Assert.Contains(Vector2.One, face);
         Assert.True(director.isCameraZoomIn);
         Assert.True(director.pictureCamera!.Enabled);
         table.Game.Game.Advance(2.5f - GameManager.LEVEL_CAMERA_TIME - 0.1f);
