@@ -38,8 +38,9 @@ public static class MainScene
     {
         var eye = world.CreateObject("Main Camera");
         eye.Tag = Camera.MainCameraTag;
-        eye.Transform.LocalPosition = GameManager.SELECT_CAMERA_POSITION;
-        eye.Transform.LocalEulerAngles = GameManager.SELECT_CAMERA_EULER;
+        // The level's view: the tutorial plays from here; the select view moves the camera itself.
+        eye.Transform.LocalPosition = GameManager.LEVEL_CAMERA_POSITION;
+        eye.Transform.LocalEulerAngles = GameManager.LEVEL_CAMERA_EULER;
         eye.AddComponent(new Camera
         {
             FieldOfView = 40f,
