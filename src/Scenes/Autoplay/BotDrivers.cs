@@ -14,5 +14,6 @@ public static class BotDrivers
         bot.Add(new SelectDriver());
         bot.Add(new SelectWorldDriver());
         bot.Add(new TutorialDriver());
+        bot.Add(new LevelDriver());
     }
 }
