@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Input;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
@@ -150,11 +151,7 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
 
     protected override void Update()
     {
-        float wheel = World.Input.WheelThisFrame;
-        if (wheel != 0f)
-        {
-            ScrollBy(wheel * WHEEL_UNITS);
-        }
+        TakeKeys();
 
         float z = CameraZ;
         int s = Math.Clamp((int)MathF.Floor((z - 45f) / -STRETCH), 0, Stretches - 1);
@@ -198,21 +195,51 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
     }
 
     /// <summary>The site of level <paramref name="level"/> (from 0) on a path of the window, if that stretch is there.</summary>
-    public Engine.Core.SceneObject? SiteOf(int level)
+    public Engine.Core.SceneObject? SiteOf(int level) => PathOf(level)?.sites[level % LEVELS_PER_STRETCH];
+
+    private void StopMoving() => isMoving = false;
+
+    /// <summary>The wheel and the Up and Down keys scroll by a site; Enter starts the level to play, as a tap on its site does.</summary>
+    private void TakeKeys()
+    {
+        var input = World.Input;
+        float wheel = input.WheelThisFrame;
+        if (input.KeyPressedThisFrame(GameKey.Up))
+        {
+            wheel += 1f;
+        }
+
+        if (input.KeyPressedThisFrame(GameKey.Down))
+        {
+            wheel -= 1f;
+        }
+
+        if (wheel != 0f)
+        {
+            ScrollBy(wheel * WHEEL_UNITS);
+        }
+
+        var screens = UIManager.Instance;
+        bool selectOnTop = screens?.selectRoot is { SceneObject.ActiveInHierarchy: true } && screens.rewardPopRoot is not { SceneObject.ActiveInHierarchy: true };
+        if (input.KeyPressedThisFrame(GameKey.Enter) && !isMoving && selectOnTop && GameData.Instance.level_num < total_level_num)
+        {
+            SelectPath.StartOpenLevel();
+        }
+    }
+
+    private SelectPath? PathOf(int level)
     {
         int stretch = level / LEVELS_PER_STRETCH;
         foreach (var path in (ReadOnlySpan<SelectPath?>)[lastPath, curPath, nextPath])
         {
             if (path != null && path.GetPathNum() == stretch)
             {
-                return path.sites[level % LEVELS_PER_STRETCH];
+                return path;
             }
         }
 
         return null;
     }
-
-    private void StopMoving() => isMoving = false;
 
     private void PlaceMarker(int l)
     {

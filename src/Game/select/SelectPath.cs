@@ -151,6 +151,12 @@ public sealed class SelectPath : Component
             return;
         }
 
+        StartOpenLevel();
+    }
+
+    /// <summary>Starts the level to play, as touching its site does.</summary>
+    public static void StartOpenLevel()
+    {
         AudioManager.Instance?.Vibrate(AudioManager.Vibrate_Level.Vibrate_Medium);
         UIManager.Instance?.NewLevel();
         FlurryManager.Instance.Log("UI", "button", "button_level");

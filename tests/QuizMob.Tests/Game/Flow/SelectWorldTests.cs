@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Input;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 using QuizMob.Scenes.Autoplay;
@@ -63,6 +64,42 @@ public sealed class SelectWorldTests
         Assert.True(CameraZ(scroller) <= CameraController.TOP_DRAG + 1e-3f);
         game.Game.Advance(1.5f);
         Assert.Equal(CameraController.TOP_REST, CameraZ(scroller), 2);
+    }
+
+    [Fact]
+    public void TheWheelAndTheArrowKeysScrollASiteAtATimeWithinTheRestingLimitsAndEnterStartsTheLevel()
+    {
+        var game = Launch(12);
+        game.Game.Advance(1.2f);
+        var scroller = World(game);
+        var input = game.Game.World.Input;
+        float rest = CameraZ(scroller);
+
+        input.ReportWheel(2f);
+        game.Game.StepFrames(1);
+        Assert.Equal(rest + (2 * CameraController.WHEEL_UNITS), CameraZ(scroller), 3);
+
+        input.ReportKeyDown(GameKey.Down);
+        input.ReportKeyUp(GameKey.Down);
+        game.Game.StepFrames(1);
+        Assert.Equal(rest + CameraController.WHEEL_UNITS, CameraZ(scroller), 3);
+
+        for (int i = 0; i < 5; i++)
+        {
+            input.ReportKeyDown(GameKey.Down);
+            input.ReportKeyUp(GameKey.Down);
+            game.Game.StepFrames(1);
+        }
+
+        Assert.Equal(scroller.Low + 5f, CameraZ(scroller), 3);
+        input.ReportWheel(100f);
+        game.Game.StepFrames(1);
+        Assert.Equal(CameraController.TOP_REST, CameraZ(scroller), 3);
+
+        input.ReportKeyDown(GameKey.Enter);
+        input.ReportKeyUp(GameKey.Enter);
+        game.Game.StepFrames(2);
+        Assert.True(game.Screens.gameRoot!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -150,5 +187,19 @@ public sealed class SelectWorldTests
         }
 
         Assert.InRange(game.Game.World.FindComponents<SelectPath>().Count(p => p.SceneObject.ActiveInHierarchy), 2, 3);
+    }
+
+    [Fact]
+    public void ThePlayerBotPlaysLevelAfterLevelFromTheSelectWorld()
+    {
+        var game = Launch(3);
+        PlayerBot.Start(game.Game.World, rightAnswerRate: 1f, seed: 5);
+        for (int i = 0; i < 150 * 60 && game.Data.level_num < 5; i++)
+        {
+            game.Game.StepFrames(1);
+        }
+
+        Assert.True(game.Data.level_num >= 5, $"the bot passed only {game.Data.level_num - 3} levels from the select world");
+        Assert.Contains(("UI", "button", "button_level"), game.Host.Events);
     }
 }
