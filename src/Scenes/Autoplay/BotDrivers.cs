@@ -12,6 +12,7 @@ public static class BotDrivers
         bot.Add(new VendingDriver());
         bot.Add(new StoreDriver());
         bot.Add(new SelectDriver());
+        bot.Add(new SelectWorldDriver());
         bot.Add(new TutorialDriver());
         bot.Add(new LevelDriver());
     }

@@ -56,9 +56,7 @@ public static class MainScene
         var (plane, pictureCamera) = PictureRig(world);
         var level = world.CreateObject("GameScene");
         var (stage, display) = CharacterStage.Build(world);
-        var selectWorld = world.CreateObject("SelectScene");
-        var scroller = selectWorld.AddComponent<CameraController>();
-        selectWorld.SetActive(false);
+        var (scroller, badgeCanvas) = SelectWorld.Build(world);
 
         AudioRig.AddTo(world.CreateObject("AudioManager"));
 
@@ -80,7 +78,7 @@ public static class MainScene
             displayCharacter = display,
         });
 
-        UiRoot.Build(world);
+        UiRoot.Build(world).selectCanvas = badgeCanvas;
         world.CreateObject("EventSystem").AddComponent<EventSystem>();
     }
 
