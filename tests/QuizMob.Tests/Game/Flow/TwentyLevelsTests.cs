@@ -27,6 +27,7 @@ public sealed class TwentyLevelsTests
         bot.Add(new FinishDriver());
         bot.Add(new ProgressDriver());
         bot.Add(new VendingDriver());
+        bot.Add(new StoreDriver());
         bot.Add(new SelectDriver());
         bot.Add(new TutorialDriver());
         bot.Add(new LevelDriver { SplitRate = 0f, PropRate = 0f });
