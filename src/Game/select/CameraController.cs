@@ -4,9 +4,9 @@ using QuizMob.Engine.Input;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
+using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
-using QuizMob.Game.Screens;
 
 namespace QuizMob.Game.Select;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
 using QuizMob.Game.Select;
-using QuizMob.Scenes.Meshes;
 using QuizMob.Game.Services;
+using QuizMob.Scenes.Meshes;
 using QuizMob.Scenes.Prefabs.Kit;
 using QuizMob.Scenes.Prefabs.Scenes;
 
