@@ -1,0 +1,125 @@
+using QuizMob.Desktop;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Host;
+using QuizMob.Game.Services;
+
+namespace QuizMob.Proof;
+
+/// <summary>
+/// A phone's advert host with a mind of its own: a rewarded video is watched to its end (the
+/// closed callback, which pays) or skipped, at random, a moment after the game asks for it; after
+/// each video the next one takes a while to load, so the game also meets the screens without a
+/// ready video; interstitials come now and then. Every analytics event is counted by title and
+/// name, and appended to the analytics file when there is one. Its random numbers are its own.
+/// </summary>
+public sealed class RandomVideoHost : IHostActivity
+{
+    public const string CallbackArgument = "proof";
+
+    private readonly Random _random;
+    private readonly Dictionary<string, int> _events = new();
+    private World? _world;
+    private string? _pendingCallback;
+    private float _callbackIn;
+    private float _videoLoadsIn;
+
+    public RandomVideoHost(int seed, float watchRate = 0.7f, AnalyticsLog? analytics = null)
+    {
+        _random = new Random(seed);
+        WatchRate = watchRate;
+        Analytics = analytics;
+    }
+
+    /// <summary>The share of videos watched to the end; the rest are skipped.</summary>
+    public float WatchRate { get; }
+
+    public AnalyticsLog? Analytics { get; }
+
+    public bool VideoReady { get; private set; } = true;
+
+    public int VideosShown { get; private set; }
+
+    public int VideosWatched { get; private set; }
+
+    public int VideosSkipped { get; private set; }
+
+    public int Interstitials { get; private set; }
+
+    /// <summary>The host answers through this world; set it once the world exists.</summary>
+    public void Attach(World world)
+    {
+        _world = world;
+        _pendingCallback = null;
+        VideoReady = true;
+    }
+
+    /// <summary>How many times the game logged the event of this title and name.</summary>
+    public int CountOf(string title, string name) => _events.GetValueOrDefault(title + "/" + name);
+
+    /// <summary>How many times the game logged an event of this title with this value, whatever its name (titles with few values only).</summary>
+    public int CountOfValue(string title, string value) => _events.GetValueOrDefault(title + "//" + value);
+
+    /// <summary>Advances the host's own time: videos end and load again.</summary>
+    public void Update(float seconds)
+    {
+        if (_pendingCallback != null && (_callbackIn -= seconds) <= 0f)
+        {
+            string callback = _pendingCallback;
+            _pendingCallback = null;
+            Send(callback);
+            _videoLoadsIn = _random.NextSingle() < 0.5f ? 0f : 1f + (_random.NextSingle() * 8f);
+        }
+
+        if (!VideoReady && _pendingCallback == null && (_videoLoadsIn -= seconds) <= 0f)
+        {
+            VideoReady = true;
+            Send(nameof(Platform.VideoAdsReadyCallBack));
+        }
+    }
+
+    public void Call(string method, params object[] args)
+    {
+        switch (method)
+        {
+            case HostMethods.ShowVideoAds when VideoReady && _pendingCallback == null:
+                VideosShown++;
+                VideoReady = false;
+                bool watched = _random.NextSingle() < WatchRate;
+                VideosWatched += watched ? 1 : 0;
+                VideosSkipped += watched ? 0 : 1;
+                _pendingCallback = watched ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.VideoAdsSkippedCallBack);
+                _callbackIn = 0.3f + (_random.NextSingle() * 2f);
+                break;
+            case HostMethods.ShowAdsInterstitial:
+                Interstitials++;
+                break;
+            case HostMethods.LogEvent:
+                CountEvent((string)args[0], (string)args[1], (string)args[2]);
+                break;
+        }
+    }
+
+    public bool CallBool(string method, params object[] args) => method switch
+    {
+        HostMethods.IsVideoAdsReady => VideoReady && _pendingCallback == null,
+        HostMethods.HasInterstitialAdsReady => _random.NextSingle() < 0.25f,
+        _ => false,
+    };
+
+    public override string ToString() => "RandomVideoHost";
+
+    private void CountEvent(string title, string name, string value)
+    {
+        Count(title + "/" + name);
+        if (title is FlurryManager.ROLE or FlurryManager.UI or FlurryManager.AD)
+        {
+            Count(title + "//" + value);
+        }
+
+        Analytics?.Append(title, name, value);
+    }
+
+    private void Count(string key) => _events[key] = _events.GetValueOrDefault(key) + 1;
+
+    private void Send(string callback) => _world?.SendMessage(Platform.ObjectName, callback, CallbackArgument);
+}
