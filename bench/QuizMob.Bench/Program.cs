@@ -1,11 +1,18 @@
 using System.Diagnostics;
 using QuizMob.Bench;
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Resources;
+using QuizMob.Scenes.Gallery;
 
 if (args.Contains("--renderer"))
 {
     return RunRenderer();
 }
 
+if (args.Length == 2 && args[0] == "--renderer-scene")
+{
+    return RunRendererScene(args[1]);
+}
 // First, while the process is young: launch to interactive.
 var launch = LaunchBenchmark.Run();
 Console.WriteLine("QuizMob launch (Release, headless, 60 frames a second)");
@@ -32,10 +39,19 @@ foreach (bool flying in new[] { false, true })
     Console.WriteLine($"  physics step, 130 runners {(flying ? "flying  " : "standing")}, 4 panels, 4 hit volumes: {physics.MeanMicroseconds,7:F1} us/step, {physics.BytesPerStep:F1} bytes/step");
 }
 
+var levels = new[] { new LevelBenchmark(runners: 130).Run(), new LevelBenchmark(runners: 13).Run() };
+foreach (var level in levels)
+{
+    Console.WriteLine($"  a hammer level played by the bot, {level.Runners} runners: {level.Frames} ticks{(level.Finished ? "" : " (unfinished)")}, median {level.MedianMicroseconds,7:F1} us/tick, p99 {level.P99Microseconds,7:F1} us/tick");
+    Console.WriteLine($"    allocated: {level.BytesPerSteadyFrame:F1} bytes/steady frame ({level.SteadyFrames} steady frames), {level.AllBytes} bytes over the level");
+}
+
+Console.WriteLine($"  level tick, 130 runners against 13: {levels[0].MedianMicroseconds / levels[1].MedianMicroseconds:F1} times");
 Console.WriteLine($"  stopwatch resolution: {1e9 / Stopwatch.Frequency:F0} ns");
 return 0;
 
-// The desktop renderer needs a display: run it under xvfb-run where there is none.
+// The desktop renderer needs a display: run it under xvfb-run where there is none. Each scene
+// is drawn by a process of its own, since one process opens one game window.
 static int RunRenderer()
 {
     if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
@@ -44,21 +60,50 @@ static int RunRenderer()
         return 2;
     }
 
-    using var bench = new RendererBenchmark(width: 540, height: 960, runners: 130, warmupFrames: 180, measuredFrames: 900);
+    foreach (string scene in new[] { "gallery", "level-130", "level-13" })
+    {
+        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["--renderer-scene", scene]))!;
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+        {
+            return child.ExitCode;
+        }
+    }
+
+    return 0;
+}
+
+static int RunRendererScene(string scene)
+{
+    var (name, world, runners) = scene switch
+    {
+        "level-130" => ("a hammer level played by the bot", BenchLevel.Start(130), 130),
+        "level-13" => ("a hammer level played by the bot", BenchLevel.Start(13), 13),
+        _ => ("gallery", Gallery(130), 130),
+    };
+    using var bench = new RendererBenchmark(name, world, width: 540, height: 960, runners, warmupFrames: 180, measuredFrames: 900);
     bench.Run();
     var r = bench.Figures;
     if (r == null)
     {
-        Console.Error.WriteLine("The renderer bench stopped before it had measured anything.");
+        Console.Error.WriteLine($"The renderer bench of the {name} stopped before it had measured anything.");
         return 1;
     }
 
-    Console.WriteLine($"QuizMob desktop renderer (Release, {r.Width}x{r.Height}, gallery with {r.Runners} skinned runners, no vsync)");
+    Console.WriteLine($"QuizMob desktop renderer (Release, {r.Width}x{r.Height}, {r.Scene} with {r.Runners} skinned runners, no vsync)");
     Console.WriteLine($"  graphics: {r.Adapter}");
     Console.WriteLine($"  frames per second: {r.FramesPerSecond,8:F1} ({r.Frames} frames in {r.Seconds:F2} s)");
     Console.WriteLine($"  frame time: mean {r.MeanMilliseconds:F2} ms, p99 {r.P99Milliseconds:F2} ms");
     Console.WriteLine($"  draw calls per frame: {r.DrawCalls}, triangles: {r.Triangles}");
     Console.WriteLine($"  renderers drawn: {r.RenderersDrawn} (culled {r.RenderersCulled}), particles: {r.Particles}");
-    Console.WriteLine($"  allocated in steady frames: {r.BytesPerFrame:F1} bytes/frame ({r.TotalBytes} bytes over {r.Frames} frames)");
+    Console.WriteLine($"  allocated: {r.BytesPerFrame:F1} bytes/frame ({r.TotalBytes} bytes over the {r.Frames} measured frames, logic and drawing)");
     return 0;
+}
+
+static World Gallery(int runners)
+{
+    var world = new World(new WorldServices { Content = FileContentSource.FindDefault() });
+    GalleryScene.Register(world, runners);
+    world.LoadSceneNow(GalleryScene.BuildIndex);
+    return world;
 }

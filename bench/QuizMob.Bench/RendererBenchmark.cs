@@ -4,20 +4,19 @@ using Microsoft.Xna.Framework.Graphics;
 using QuizMob.Desktop;
 using QuizMob.Desktop.Rendering;
 using QuizMob.Engine.Core;
-using QuizMob.Engine.Resources;
-using QuizMob.Scenes.Gallery;
 
 namespace QuizMob.Bench;
 
 /// <summary>
-/// Frames per second of the desktop renderer: the gallery with a crowd of skinned runners in a
-/// window of the given size, without vertical sync, the world stepped at 1/60 s per frame. The
+/// Frames per second of the desktop renderer: a world (the gallery, or a level the bot plays) in
+/// a window of the given size, without vertical sync, the world stepped at 1/60 s per frame. The
 /// figures are those of the measured frames after a warm-up.
 /// </summary>
 internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
 {
     private const float FrameTime = 1f / 60f;
 
+    private readonly string _scene;
     private readonly int _width;
     private readonly int _height;
     private readonly int _runners;
@@ -31,8 +30,10 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
     private long _bytesBefore;
     private long _measureStart;
 
-    public RendererBenchmark(int width, int height, int runners, int warmupFrames, int measuredFrames)
+    public RendererBenchmark(string scene, World world, int width, int height, int runners, int warmupFrames, int measuredFrames)
     {
+        _scene = scene;
+        _world = world;
         _width = width;
         _height = height;
         _runners = runners;
@@ -47,9 +48,6 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         Window.Title = "QuizMob renderer bench";
 
-        _world = new World(new WorldServices { Content = FileContentSource.FindDefault() });
-        GalleryScene.Register(_world, runners);
-        _world.LoadSceneNow(GalleryScene.BuildIndex);
         _drawWorld = DrawWorld;
     }
 
@@ -101,6 +99,7 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
         Array.Sort(sorted);
         var stats = _renderer!.Stats;
         Figures = new RendererFigures(
+            _scene,
             _width,
             _height,
             _runners,

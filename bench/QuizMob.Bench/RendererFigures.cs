@@ -1,6 +1,7 @@
 namespace QuizMob.Bench;
 
 internal sealed record RendererFigures(
+    string Scene,
     int Width,
     int Height,
     int Runners,

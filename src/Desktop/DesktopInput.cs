@@ -6,13 +6,31 @@ namespace QuizMob.Desktop;
 /// <summary>
 /// Reads the mouse and keyboard once per frame: the mouse is the pointer, routed to the game or
 /// the host's overlay by <see cref="PointerRouter"/>; Esc and Backspace are the back key; F11
-/// toggles full screen; the Left and Right keys and the wheel go to the game unless the overlay
-/// holds the input.
+/// toggles full screen; 1 to 4, Space, S, R, H and P are the game's keys, and the Left and Right
+/// keys and the wheel go to the game too. While the overlay holds the input the game hears no key
+/// go down, but a key held before still comes up.
 /// </summary>
 public sealed class DesktopInput
 {
     /// <summary>MonoGame counts 120 per wheel notch.</summary>
     private const float WheelUnitsPerNotch = 120f;
+
+    private static readonly (Keys Key, GameKey GameKey)[] GameKeys =
+    [
+        (Keys.D1, GameKey.Digit1),
+        (Keys.D2, GameKey.Digit2),
+        (Keys.D3, GameKey.Digit3),
+        (Keys.D4, GameKey.Digit4),
+        (Keys.NumPad1, GameKey.Digit1),
+        (Keys.NumPad2, GameKey.Digit2),
+        (Keys.NumPad3, GameKey.Digit3),
+        (Keys.NumPad4, GameKey.Digit4),
+        (Keys.Space, GameKey.Space),
+        (Keys.S, GameKey.S),
+        (Keys.R, GameKey.R),
+        (Keys.H, GameKey.H),
+        (Keys.P, GameKey.P),
+    ];
 
     private readonly InputState _input;
     private readonly IPointerOverlay _overlay;
@@ -41,6 +59,18 @@ public sealed class DesktopInput
         }
 
         FullScreenToggled = WentDown(keys, Keys.F11);
+        foreach (var (key, gameKey) in GameKeys)
+        {
+            if (WentDown(keys, key) && !_overlay.BlocksInput)
+            {
+                _input.ReportKeyDown(gameKey);
+            }
+            else if (keys.IsKeyUp(key) && _previousKeys.IsKeyDown(key))
+            {
+                _input.ReportKeyUp(gameKey);
+            }
+        }
+
         var mouse = Mouse.GetState();
         ReportArrowsAndWheel(keys, mouse);
         _previousKeys = keys;

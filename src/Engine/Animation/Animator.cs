@@ -17,6 +17,7 @@ public sealed class Animator : Component
 
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new();
+    private readonly List<AnimationClip> _staleBindings = new();
     private AnimatorController? _controller;
     private AnimatorState? _state;
     private float _time = EntryTime;
@@ -30,6 +31,7 @@ public sealed class Animator : Component
         {
             _controller = value;
             Rebind();
+            BindAll();
         }
     }
 
@@ -67,16 +69,31 @@ public sealed class Animator : Component
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
     /// <summary>
-    /// Back to the default state with no trigger set, and every state's tracks looked up again in
-    /// the tree now, so that playing a state later finds them ready.
+    /// Back to the default state with no trigger set, and the tracks looked up again in the tree.
+    /// A clip whose every track still finds its object where it was keeps its binding, so a pooled
+    /// object rebound at each reuse looks nothing up again.
     /// </summary>
     public void Rebind()
     {
+        _staleBindings.Clear();
+        foreach (var (clip, binding) in _bindings)
+        {
+            if (!binding.StillBoundUnder(Transform))
+            {
+                _staleBindings.Add(clip);
+            }
+        }
+
+        foreach (var clip in _staleBindings)
+        {
+            _bindings.Remove(clip);
+            Binding(clip);
+        }
+
         _triggers.Clear();
         _state = _controller?.Find(_controller.DefaultState);
         _time = EntryTime;
         _blendDuration = 0f;
-        BindAll();
     }
 
     /// <summary>Moves the player on by <paramref name="deltaTime"/> seconds and writes the pose; 0 writes the pose now.</summary>
@@ -191,9 +208,9 @@ public sealed class Animator : Component
     }
 
     /// <summary>Resolves every state's clip in the tree; before the player is on an object there is no tree yet.</summary>
+    /// <summary>Binds every clip of the controller not bound yet, so entering a state for the first time looks nothing up.</summary>
     private void BindAll()
     {
-        _bindings.Clear();
         if (_controller == null || !IsAttached)
         {
             return;
@@ -201,7 +218,7 @@ public sealed class Animator : Component
 
         foreach (var state in _controller.States)
         {
-            _bindings[state.Clip] = ClipBinding.Resolve(state.Clip, Transform);
+            Binding(state.Clip);
         }
     }
 

@@ -40,6 +40,28 @@ internal sealed class ClipBinding
         return new ClipBinding(clip, transforms, targets);
     }
 
+    /// <summary>Every track found its object, and each is still alive in the tree under <paramref name="root"/>.</summary>
+    public bool StillBoundUnder(Transform root)
+    {
+        foreach (var transform in Transforms)
+        {
+            if (transform == null || transform.SceneObject.IsDestroyed || !transform.IsChildOf(root))
+            {
+                return false;
+            }
+        }
+
+        foreach (var target in Targets)
+        {
+            if (target == null || target.IsDestroyed || !target.Transform.IsChildOf(root))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public static Vector3 Read(Transform transform, TransformChannel channel) => channel switch
     {
         TransformChannel.Position => transform.LocalPosition,

@@ -4,14 +4,18 @@ namespace QuizMob.Engine.Input;
 
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
-/// finger), the back key, the Left and Right keys, the mouse wheel and a request to quit. The host
-/// reports events as they happen, from any thread; they take effect together at the start of the
-/// next frame, and a press and release within one frame are both seen.
+/// finger), the game's keys, the back key, the Left and Right keys, the mouse wheel and a request
+/// to quit. The host reports events as they happen, from any thread; they take effect together at
+/// the start of the next frame, and a press and release within one frame are both seen.
 /// </summary>
 public sealed class InputState
 {
     private readonly Lock _gate = new();
     private readonly Queue<PointerChange> _queued = new();
+    private readonly Queue<KeyChange> _queuedKeys = new();
+    private int _keysHeld;
+    private int _keysPressed;
+    private int _keysReleased;
     private int _queuedBackPresses;
     private bool _queuedQuit;
     private int _queuedLeft;
@@ -54,6 +58,19 @@ public sealed class InputState
     public void ReportPointerDown(Vector2 position) => Enqueue(new PointerChange(position, true));
 
     public void ReportPointerUp(Vector2 position) => Enqueue(new PointerChange(position, false));
+
+    public void ReportKeyDown(GameKey key) => Enqueue(new KeyChange(key, true));
+
+    public void ReportKeyUp(GameKey key) => Enqueue(new KeyChange(key, false));
+
+    /// <summary>Some key went down or up this frame (a cheap test before asking about each key).</summary>
+    public bool AnyKeyChangedThisFrame => (_keysPressed | _keysReleased) != 0;
+
+    public bool KeyPressedThisFrame(GameKey key) => (_keysPressed & Bit(key)) != 0;
+
+    public bool KeyReleasedThisFrame(GameKey key) => (_keysReleased & Bit(key)) != 0;
+
+    public bool KeyHeld(GameKey key) => (_keysHeld & Bit(key)) != 0;
 
     public void ReportBack()
     {
@@ -99,11 +116,18 @@ public sealed class InputState
     {
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
+        _keysPressed = 0;
+        _keysReleased = 0;
         lock (_gate)
         {
             while (_queued.Count > 0)
             {
                 Apply(_queued.Dequeue());
+            }
+
+            while (_queuedKeys.Count > 0)
+            {
+                Apply(_queuedKeys.Dequeue());
             }
 
             BackPressedThisFrame = _queuedBackPresses > 0;
@@ -126,6 +150,31 @@ public sealed class InputState
         }
     }
 
+    private void Enqueue(KeyChange change)
+    {
+        lock (_gate)
+        {
+            _queuedKeys.Enqueue(change);
+        }
+    }
+
+    private void Apply(KeyChange change)
+    {
+        int bit = Bit(change.Key);
+        if (change.Down && (_keysHeld & bit) == 0)
+        {
+            _keysHeld |= bit;
+            _keysPressed |= bit;
+        }
+        else if (!change.Down && (_keysHeld & bit) != 0)
+        {
+            _keysHeld &= ~bit;
+            _keysReleased |= bit;
+        }
+    }
+
+    private static int Bit(GameKey key) => 1 << (int)key;
+
     private void Apply(PointerChange change)
     {
         PointerPosition = change.Position;
@@ -144,4 +193,6 @@ public sealed class InputState
     }
 
     private readonly record struct PointerChange(Vector2 Position, bool? Down);
+
+    private readonly record struct KeyChange(GameKey Key, bool Down);
 }

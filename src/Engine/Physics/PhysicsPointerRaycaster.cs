@@ -5,7 +5,7 @@ using QuizMob.Engine.UI;
 
 namespace QuizMob.Engine.Physics;
 
-/// <summary>Lets touches reach 3D objects: the main camera's ray through the touch, against the colliders it can see.</summary>
+/// <summary>Lets touches reach 3D objects: the main camera's ray through the touch, against the colliders it can see and lets take touches.</summary>
 internal sealed class PhysicsPointerRaycaster : IPointerRaycaster3D
 {
     private const float Reach = 1000f;
@@ -30,7 +30,7 @@ internal sealed class PhysicsPointerRaycaster : IPointerRaycaster3D
         }
 
         var ray = camera.ScreenPointToRay(screenPoint);
-        if (!_physics.Raycast(ray.Origin, ray.Direction, Math.Min(Reach, camera.FarClipPlane), camera.CullingMask, out var found))
+        if (!_physics.Raycast(ray.Origin, ray.Direction, Math.Min(Reach, camera.FarClipPlane), camera.CullingMask & camera.EventMask, out var found))
         {
             return false;
         }

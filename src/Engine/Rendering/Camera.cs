@@ -43,6 +43,9 @@ public sealed class Camera : Component
     /// <summary>One bit per layer that this camera draws; all layers by default.</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>Of the layers it draws, those whose colliders take touches through this camera; all by default.</summary>
+    public int EventMask { get; set; } = -1;
+
     /// <summary>Where it draws; null for the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 

@@ -17,7 +17,7 @@ public sealed class ParticleEffect : Component
 {
     private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    private readonly List<ParticleEffect> _family = new();
+    private readonly List<ParticleEffect> _family = new(4);
     private Particle[] _particles = [];
     private int _count;
     private float _time;
@@ -153,7 +153,12 @@ public sealed class ParticleEffect : Component
         IsPlaying = IsEmitting || _count > 0;
     }
 
-    protected internal override void Awake() => ParticleSimulation.Of(World).Add(this);
+    /// <summary>The particle array is made here, so the first play of an effect allocates nothing.</summary>
+    protected internal override void Awake()
+    {
+        ParticleSimulation.Of(World).Add(this);
+        EnsureCapacity();
+    }
 
     protected internal override void OnEnable()
     {

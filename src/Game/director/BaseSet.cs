@@ -6,6 +6,7 @@ namespace QuizMob.Game.Director;
 /// <summary>A trap machine beside one answer board: prepared for each question, told to strike a wrong board.</summary>
 public abstract class BaseSet : Component
 {
+    /// <summary>The machine is striking: set when it starts, cleared when its motion completes.</summary>
     public bool isDo;
 
     /// <summary>Called once when the machine is made for board slot index.</summary>

@@ -6,17 +6,19 @@ using QuizMob.Engine.Physics;
 
 namespace QuizMob.Game.Director;
 
-/// <summary>The glove's hit volume: a runner it touches is knocked flying.</summary>
+/// <summary>The glove's hit volume: a runner it touches while punching is knocked flying.</summary>
 public sealed class BoxingCollider : Component, ITriggerHandler
 {
     public int index;
+
+    private BaseSet? _machine;
 
     public void Init(int index) => this.index = index;
 
     public void OnTriggerEnter(Collider other)
     {
         var hit = other.SceneObject;
-        if (!hit.CompareTag(Character.AgentTag) || AnimationValue.Instance is not { } tuning)
+        if (_machine is { isDo: false } || !hit.CompareTag(Character.AgentTag) || AnimationValue.Instance is not { } tuning)
         {
             return;
         }
@@ -43,4 +45,6 @@ public sealed class BoxingCollider : Component, ITriggerHandler
         body.IsKinematic = false;
         body.AddExplosionForce(10f, Transform.Position - new Vector3(0f, 20f, 0f), 0f, upward);
     }
+
+    protected override void Awake() => _machine = GetComponentInParent<BaseSet>();
 }

@@ -15,24 +15,15 @@ public sealed class BoxingSet : BaseSet
     {
         this.index = index;
         FaceSlot(index);
-        if (rod != null)
-        {
-            rod.LocalScale = new Vector3(0.35f, 1f, 1f);
-        }
-
-        if (gloves != null)
-        {
-            gloves.LocalPosition = new Vector3(-4.4f, 0f, 0f);
-        }
+        Retract();
     }
 
-    /// <summary>The glove stays out after a punch until the machines are rebuilt.</summary>
-    public override void SetType(int type)
-    {
-    }
+    /// <summary>A glove that punched in the last question is drawn back in for the next one.</summary>
+    public override void SetType(int type) => Retract();
 
     public override void Do()
     {
+        isDo = true;
         if (AnimationValue.Instance is { } tuning)
         {
             float time = tuning.boxing_time;
@@ -42,5 +33,21 @@ public sealed class BoxingSet : BaseSet
         }
 
         GameManager.Instance?.BoxingOut(index);
+    }
+
+    private void Retract()
+    {
+        isDo = false;
+        if (rod != null)
+        {
+            rod.KillTweens();
+            rod.LocalScale = new Vector3(0.35f, 1f, 1f);
+        }
+
+        if (gloves != null)
+        {
+            gloves.KillTweens();
+            gloves.LocalPosition = new Vector3(-4.4f, 0f, 0f);
+        }
     }
 }

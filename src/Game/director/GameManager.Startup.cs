@@ -20,16 +20,8 @@ public sealed partial class GameManager
     public static readonly Vector3 SELECT_CAMERA_POSITION = new(0f, 36.9f, 34.1f);
     public static readonly Vector3 SELECT_CAMERA_EULER = new(31.7f, 180f, 0f);
 
-    /// <summary>A director given no level scene (the level previews) runs no start-up and only relays the strikes.</summary>
-    private bool HasLevelScene => GameScene != null;
-
     protected override void Awake()
     {
-        if (!HasLevelScene)
-        {
-            return;
-        }
-
         World.Input.MultiTouchEnabled = false;
         var resources = ResourceManager.Instance;
         resources.Load();
@@ -67,11 +59,6 @@ public sealed partial class GameManager
 
     protected override void Start()
     {
-        if (!HasLevelScene)
-        {
-            return;
-        }
-
         UpdateScene();
         question_all_right = new bool[5];
         agentList.Clear();
@@ -95,11 +82,6 @@ public sealed partial class GameManager
 
     protected override void Update()
     {
-        if (!HasLevelScene)
-        {
-            return;
-        }
-
         save_time += World.Time.DeltaTime;
         if (save_time >= SAVE_INTERVAL)
         {

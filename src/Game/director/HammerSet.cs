@@ -35,6 +35,7 @@ public sealed class HammerSet : BaseSet
             return;
         }
 
+        isDo = true;
         hammer.TweenLocalRotation(new Vector3(0f, 0f, -85f), tuning.clip_time)
             .SetEase(tuning.curve_clip)
             .OnComplete(() => isDo = false);

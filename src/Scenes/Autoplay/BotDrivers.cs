@@ -13,5 +13,6 @@ public static class BotDrivers
         bot.Add(new StoreDriver());
         bot.Add(new SelectDriver());
         bot.Add(new TutorialDriver());
+        bot.Add(new LevelDriver());
     }
 }

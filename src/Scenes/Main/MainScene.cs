@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuizMob.Engine.Audio;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
@@ -9,7 +10,7 @@ using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
 using QuizMob.Scenes.Audio;
-using QuizMob.Scenes.Meshes;
+using QuizMob.Scenes.Prefabs.Kit;
 
 namespace QuizMob.Scenes.Main;
 
@@ -28,6 +29,9 @@ public static class MainScene
 
     public const int PictureTextureSize = 512;
 
+    /// <summary>The picture plane's side; the picture camera frames exactly this square.</summary>
+    public const float PictureSide = 10f;
+
     public static void Register(World world) => world.Scenes.Register(BuildIndex, Name, Build, MainSceneLoading.Steps());
 
     private static void Build(World world)
@@ -41,6 +45,7 @@ public static class MainScene
             FieldOfView = 40f,
             BackgroundColor = Color.FromBytes(0x9A, 0xD9, 0xF5),
             CullingMask = ~((1 << GameLayers.Picture) | (1 << GameLayers.Character)),
+            EventMask = ~(1 << GameLayers.Agent),
         });
 
         var sun = world.CreateObject("Directional Light");
@@ -84,9 +89,9 @@ public static class MainScene
         var plane = world.CreateObject("Plane");
         plane.Layer = GameLayers.Picture;
         plane.Transform.LocalPosition = PicturePlanePosition;
-        var builder = new MeshBuilder();
-        builder.Plane(Vector3.Zero, 10f, 10f);
-        plane.AddComponent(new MeshRenderer { Mesh = builder.ToMesh("Picture plane"), SharedMaterial = new Material("Picture", ShaderKind.Unlit) });
+        // The picture lies on the top face, upright for a camera that looks down with +z at the top.
+        var mesh = TexturedBox.Build("Picture plane", new Vector3(PictureSide, 0.01f, PictureSide));
+        plane.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = new Material("Picture", ShaderKind.Unlit) });
 
         var film = world.CreateObject("PictureCamera");
         film.Transform.LocalPosition = PicturePlanePosition + new Vector3(0f, 10f, 0f);
@@ -94,7 +99,7 @@ public static class MainScene
         var camera = film.AddComponent(new Camera
         {
             Orthographic = true,
-            OrthographicSize = 5f,
+            OrthographicSize = PictureSide / 2f,
             ClearFlags = CameraClearFlags.SolidColor,
             BackgroundColor = Color.White,
             CullingMask = 1 << GameLayers.Picture,

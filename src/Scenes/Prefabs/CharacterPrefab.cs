@@ -26,6 +26,9 @@ public sealed class CharacterPrefab : IPrefab
     /// <summary>The runner model is about 1.1 units tall; the crowd runs 1.8 tall.</summary>
     public const float RigScale = 1.6f;
 
+    /// <summary>Light enough that the gloves' and fans' push of 3.5 sends a runner flying off its board.</summary>
+    public const float RunnerMass = 0.35f;
+
     /// <summary>The four splash colours of a knocked-out runner, as the looks' colours map to them.</summary>
     public static readonly Color[] SplashColors =
     [
@@ -50,7 +53,7 @@ public sealed class CharacterPrefab : IPrefab
         root.AddComponent(new TransDicts { boneList = [.. bones] });
         root.AddComponent(Character.CreateAgent());
         root.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(0.8f, 1.8f, 0.8f) });
-        root.AddComponent(new PhysicsBody { IsKinematic = true, Mass = 1f });
+        root.AddComponent(new PhysicsBody { IsKinematic = true, Mass = RunnerMass });
         root.AddComponent(new Animator { Controller = RunnerAnimations.For(world) });
         root.AddComponent<Agent>();
 

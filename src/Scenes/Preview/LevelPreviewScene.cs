@@ -1,17 +1,18 @@
-using System.Numerics;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.Rendering;
+using QuizMob.Engine.Resources;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
+using QuizMob.Game.State;
 
 namespace QuizMob.Scenes.Preview;
 
 /// <summary>
-/// A level as the player sees it before the settlement: the theme, four answer boards with their
-/// trap machines of one kind, runners on the boards and in the waiting area, seen from the level
-/// camera. With a strike time set, every machine strikes its board then, for a picture of the
-/// runners in mid-flight. Used to look at the level's objects before the level flow exists.
+/// A level of one trap kind as the director builds it, without the screens: the theme, the boards
+/// laid out for a four-choice question with their machines, the crowd bet over the boards, seen
+/// from the level camera. The striking variant bets the whole crowd at once, so the settlement
+/// strikes the wrong boards a moment after the start.
 /// </summary>
 public static class LevelPreviewScene
 {
@@ -20,19 +21,19 @@ public static class LevelPreviewScene
     /// <summary>Build indices after the game's own scenes.</summary>
     private const int FirstBuildIndex = 20;
 
-    /// <summary>"level-preview-N" shows trap kind N standing; "level-strike-N" the same a moment into its strike.</summary>
+    /// <summary>"level-preview-N" shows trap kind N with the crowd on its way; "level-strike-N" the same striking.</summary>
     public static void Register(World world)
     {
         for (int kind = 0; kind <= 4; kind++)
         {
             int trapKind = kind;
-            world.Scenes.Register(FirstBuildIndex + kind, $"{Name}-{kind}", w => Build(w, trapKind, strikeAfter: -1f));
-            world.Scenes.Register(FirstBuildIndex + 5 + kind, $"level-strike-{kind}", w => Build(w, trapKind, strikeAfter: 0.3f));
+            world.Scenes.Register(FirstBuildIndex + kind, $"{Name}-{kind}", w => Build(w, trapKind, strike: false));
+            world.Scenes.Register(FirstBuildIndex + 5 + kind, $"level-strike-{kind}", w => Build(w, trapKind, strike: true));
         }
     }
 
     /// <summary>Builds the preview of trap kind <paramref name="trapKind"/> (0 to 4) into the world's active scene; it sets itself up when it starts.</summary>
-    public static void Build(World world, int trapKind, float strikeAfter)
+    public static void Build(World world, int trapKind, bool strike)
     {
         var bridge = world.CreateObject(Platform.ObjectName);
         bridge.AddComponent<Platform>();
@@ -40,16 +41,31 @@ public static class LevelPreviewScene
 
         var eye = world.CreateObject("Main Camera");
         eye.Tag = Camera.MainCameraTag;
-        eye.Transform.LocalPosition = new Vector3(0f, 47.16f, 51.62f);
-        eye.Transform.LocalEulerAngles = new Vector3(38.316f, 180f, 0f);
-        eye.AddComponent(new Camera { FieldOfView = 40f, BackgroundColor = Color.FromBytes(0x9A, 0xD9, 0xF5) });
+        eye.Transform.LocalPosition = GameManager.LEVEL_CAMERA_POSITION;
+        eye.Transform.LocalEulerAngles = GameManager.LEVEL_CAMERA_EULER;
+        eye.AddComponent(new Camera
+        {
+            FieldOfView = 40f,
+            BackgroundColor = Color.FromBytes(0x9A, 0xD9, 0xF5),
+            EventMask = ~(1 << GameLayers.Agent),
+        });
         var sun = world.CreateObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, 150f, 0f);
-        sun.AddComponent(new Light());
+        sun.Transform.LocalEulerAngles = new System.Numerics.Vector3(50f, 150f, 0f);
+        var light = sun.AddComponent(new Light());
 
+        var level = world.CreateObject("GameScene");
         var director = world.CreateObject("GameManager");
-        director.AddComponent<GameManager>();
         director.AddComponent<AnimationValue>();
-        director.AddComponent(new PreviewStage { TrapKind = trapKind, StrikeAfter = strikeAfter });
+        director.AddComponent(new GameManager
+        {
+            sceneLight = light,
+            SceneLightColor = [Color.White, Color.White],
+            text_questions = world.Resources.Load<TextAsset>(ContentTables.QuestionsPath),
+            text_questions_b = world.Resources.Load<TextAsset>(ContentTables.QuestionsVariantPath),
+            text_upgrade = world.Resources.Load<TextAsset>(ContentTables.LevelUpgradePath),
+            text_extrarewards = world.Resources.Load<TextAsset>(ContentTables.ExtraRewardsPath),
+            GameScene = level,
+        });
+        director.AddComponent(new PreviewStage { TrapKind = trapKind, Strike = strike });
     }
 }

@@ -1,140 +1,54 @@
-using System.Numerics;
 using QuizMob.Engine.Core;
-using QuizMob.Engine.Navigation;
-using QuizMob.Engine.Rendering;
 using QuizMob.Game.Director;
-using QuizMob.Game.Services;
 using QuizMob.Game.State;
 
 namespace QuizMob.Scenes.Preview;
 
 /// <summary>
-/// Sets the preview's level up once everything has been created, as the director does: the
-/// catalogue, the theme, boards, machines and runners; then, if asked, makes every machine strike
-/// once and throws a board's runners when its machine reaches it, as the settlement will.
+/// Plays the start of a question on the real director: the trap kind is chosen before the level
+/// scene is built, then a four-choice question is asked and the crowd is bet over its boards.
+/// Striking, the runners are put straight onto their spots, so the settlement comes at once.
 /// </summary>
 internal sealed class PreviewStage : Component
 {
-    private const int Slots = GameManager.BoardSlots;
-
-    private readonly BoardSet[] _boards = new BoardSet[Slots];
-    private readonly BaseSet[] _machines = new BaseSet[Slots];
-
     public int TrapKind { get; init; }
 
-    /// <summary>Seconds after the start at which every machine strikes; below 0 for none.</summary>
-    public float StrikeAfter { get; init; } = -1f;
+    /// <summary>Bet the whole crowd, so the wrong boards are struck.</summary>
+    public bool Strike { get; init; }
+
+    protected override void Awake() => GameData.Instance.SetSetIndex(TrapKind);
 
     protected override void Start()
     {
+        var director = GameManager.Instance!;
         var data = GameData.Instance;
-        data.Init();
-        data.SetSetIndex(TrapKind);
-        var catalogue = ResourceManager.Instance;
-        catalogue.Load();
-        catalogue.ReloadScene();
-        ObjectManager.Instance.Init();
-
-        var level = World.CreateObject("GameScene");
-        World.Instantiate(catalogue.scene!, level.Transform);
-        string machinePath = TrapKind switch
+        data.question_index = FirstFourChoiceQuestion(data);
+        director.CreateCharacter();
+        director.is_finish = false;
+        director.InitQuestion(false);
+        int crowd = director.agentList.Count;
+        int bets = Strike ? crowd : crowd * 2 / 3;
+        for (int k = 0; k < bets; k++)
         {
-            2 => ResourceManager.BOXING_SET_PATH,
-            3 => ResourceManager.CANNON_SET_PATH,
-            4 => ResourceManager.FAN_SET_PATH,
-            _ => ResourceManager.HAMMER_SET_PATH,
-        };
-
-        for (int slot = 0; slot < Slots; slot++)
-        {
-            float z = GameManager.BoardSlotZ(slot, GameManager.BOARD_WIDTH);
-            var board = World.Instantiate(ResourceManager.BOARD_SET_PATH, level.Transform).GetComponent<BoardSet>()!;
-            board.Init(slot);
-            board.Transform.LocalPosition = new Vector3(0f, 0f, z);
-            board.UpdateSetObjects();
-            board.boardMaterial!.MainTexture = catalogue.boardNormalTex;
-            _boards[slot] = board;
-
-            var machine = World.Instantiate(machinePath, level.Transform).GetComponent<BaseSet>()!;
-            machine.Init(slot);
-            machine.Transform.LocalPosition = new Vector3(0f, 0f, z);
-            machine.SceneObject.SetActive(TrapKind != 0);
-            machine.SetType(0);
-            _machines[slot] = machine;
-            PlaceRunners(level, z, 6 + slot, look: slot * 4);
-        }
-
-        PlaceRunners(level, GameManager.WaitingCentreZ, 14, look: 1);
-        if (StrikeAfter >= 0f)
-        {
-            GameManager.Instance!.Struck += (kind, slot, _) =>
+            var runner = director.curAgent;
+            director.move(k % director.choices_num);
+            if (Strike && runner?.agent != null)
             {
-                if (kind != StrikeKind.BoardRise)
-                {
-                    Throw(slot);
-                }
-            };
-            Invoke(Strike, StrikeAfter);
-        }
-    }
-
-    private void PlaceRunners(SceneObject level, float z, int count, int look)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            GameData.Instance.SetCharacterIndex((look + i) % GameData.CHARACTER_COUNT);
-            var body = ObjectManager.Instance.characterPool.Get(null);
-            if (body == null)
-            {
-                return;
-            }
-
-            body.Transform.SetParent(level.Transform, worldPositionStays: false);
-            body.SetActive(true);
-            body.Transform.Position = new Vector3(World.Random.Range(-6.5f, 6.5f), GameManager.FloorY, z + World.Random.Range(-1.8f, 1.8f));
-            body.Transform.LocalEulerAngles = new Vector3(0f, World.Random.Range(150f, 210f), 0f);
-            body.GetComponent<Character>()!.Init();
-        }
-    }
-
-    private void Strike()
-    {
-        for (int slot = 0; slot < Slots; slot++)
-        {
-            if (TrapKind == 0)
-            {
-                _boards[slot].Do();
-            }
-            else
-            {
-                _machines[slot].Do();
+                runner.agent.Warp(runner.agent.Destination);
             }
         }
     }
 
-    private void Throw(int slot)
+    private static int FirstFourChoiceQuestion(GameData data)
     {
-        var board = _boards[slot].board!.Transform.Position;
-        foreach (var runner in World.FindComponents<Character>())
+        for (int i = 0; i < data.choices.Length; i++)
         {
-            var at = runner.Transform.Position;
-            if (MathF.Abs(at.Z - board.Z) > 2.4f || runner.rb == null)
+            if (data.choices[i].Count == 4)
             {
-                continue;
+                return i;
             }
-
-            if (runner.animator != null)
-            {
-                runner.animator.Enabled = false;
-            }
-
-            if (runner.GetComponent<NavAgent>() is { } agent)
-            {
-                agent.Enabled = false;
-            }
-
-            runner.rb.IsKinematic = false;
-            runner.rb.AddExplosionForce(14f + World.Random.Range(-2f, 2f), board + new Vector3(World.Random.Range(-1f, 1f), 0f, World.Random.Range(-1f, 1f)), 0f, 3f);
         }
+
+        return 0;
     }
 }

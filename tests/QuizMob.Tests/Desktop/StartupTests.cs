@@ -39,7 +39,7 @@ public sealed class StartupTests : IDisposable
         game.Advance(1f);
 
         Assert.IsType<InMemorySettingsStore>(settings);
-        Assert.True(settings.HasKey("character_index"));
+        Assert.True(settings.HasKey(SettingKeys.CharacterUnlockedPrefix + 0), "the preview's progress went to memory");
         Assert.Equal(saved, File.ReadAllBytes(savePath));
         Assert.Equal([savePath], Directory.GetFiles(_folder.Path));
     }

@@ -15,47 +15,27 @@ public class LevelPreviewTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Every_trap_kind_strikes_all_four_boards_and_sends_their_runners_flying(int trapKind)
+    public void The_striking_preview_throws_the_wrong_boards_runners_and_leaves_the_right_boards(int trapKind)
     {
         var game = new HeadlessGame(register: PrefabCatalog.RegisterAll, content: FileContentSource.FindDefault());
-        LevelPreviewScene.Build(game.World, trapKind, strikeAfter: 0.2f);
-        var struck = new HashSet<int>();
+        LevelPreviewScene.Build(game.World, trapKind, strike: true);
         game.StepFrames(2);
-        GameManager.Instance!.Struck += (_, slot, _) => struck.Add(slot);
-        var runners = game.World.FindComponents<Character>();
-        var onBoards = runners.Where(r => r.Transform.Position.Z > GameManager.BoardRowMinZ).ToList();
-        var waiting = runners.Except(onBoards).ToList();
-        var boardOf = onBoards.ToDictionary(r => r, r => SlotAt(r.Transform.Position.Z));
-        var farthest = runners.ToDictionary(r => r, _ => 0f);
-        var start = runners.ToDictionary(r => r, r => r.Transform.Position);
+        var director = GameManager.Instance!;
+        Assert.Equal(4, director.choices_num);
+        var right = director.choiceAgentLists[director.right_choice_index].ToList();
+        var wrong = director.finishAgentList.Except(right).ToList();
+        Assert.NotEmpty(right);
+        Assert.NotEmpty(wrong);
 
-        for (int frame = 0; frame < 180; frame++)
+        float highest = 0f;
+        for (int frame = 0; frame < 60 * 2.6f; frame++)
         {
             game.StepFrames(1);
-            foreach (var runner in runners)
-            {
-                farthest[runner] = MathF.Max(farthest[runner], Vector3.Distance(start[runner], runner.Transform.Position));
-            }
+            highest = MathF.Max(highest, wrong.Max(r => r.Transform.Position.Y));
         }
 
-        Assert.Equal(new[] { 0, 1, 2, 3 }, struck.Order());
-        Assert.Equal(new[] { 0, 1, 2, 3 }, boardOf.Values.Distinct().Order());
-        Assert.All(onBoards, r => Assert.True(r.rb is { IsKinematic: false }, $"a runner on board {boardOf[r]} was not thrown"));
-        Assert.All(onBoards, r => Assert.True(farthest[r] > 2f, $"a runner of board {boardOf[r]} moved only {farthest[r]}"));
-        Assert.NotEmpty(waiting);
-        Assert.All(waiting, r => Assert.True(r.rb is { IsKinematic: true }, "a waiting runner was thrown"));
-    }
-
-    private static int SlotAt(float z)
-    {
-        for (int slot = 0; slot < GameManager.BoardSlots; slot++)
-        {
-            if (MathF.Abs(z - GameManager.BoardSlotZ(slot, GameManager.BOARD_WIDTH)) <= GameManager.BOARD_WIDTH / 2f)
-            {
-                return slot;
-            }
-        }
-
-        return -1;
+        Assert.All(wrong, r => Assert.False(r.rb!.IsKinematic && r.child!.ActiveSelf, "a wrong board's runner is thrown or knocked out"));
+        Assert.All(right, r => Assert.True(r.rb!.IsKinematic));
+        Assert.True(highest > 9f, $"the thrown runners fly (highest {highest:F1})");
     }
 }

@@ -4,7 +4,8 @@ namespace QuizMob.Engine.UI.Text;
 
 /// <summary>
 /// Breaks items into lines and places them. Lines break at spaces when wrapping (a word longer
-/// than the line breaks between characters); a line is as high as its largest size: ascent and
+/// than the line breaks between characters, and the text then counts as not fitting, so auto-size
+/// shrinks it before it splits a word); a line is as high as its largest size: ascent and
 /// descent of the first font, with its line gap between lines. A sprite is as high as its font
 /// size, sits on the descent line and moves the pen by its width. Subscripts are 0.6 of their size
 /// and drop by 0.15 of it. Scratch storage is kept, so laying out again allocates nothing.
@@ -16,6 +17,7 @@ internal sealed class TextLayouter
     private const float Slack = 1e-3f;
 
     private readonly List<TextLine> _lines = new();
+    private bool _splitWord;
     private float[] _advance = new float[64];
     private float[] _kerning = new float[64];
     private float[] _size = new float[64];
@@ -43,7 +45,7 @@ internal sealed class TextLayouter
         }
 
         var rect = settings.Rect;
-        bool fits = width <= rect.Width + Slack && height <= rect.Height + Slack;
+        bool fits = width <= rect.Width + Slack && height <= rect.Height + Slack && !_splitWord;
         if (output != null)
         {
             output.GlyphList.Clear();
@@ -104,6 +106,7 @@ internal sealed class TextLayouter
     private void BreakLines(List<RichItem> items, in TextSettings settings)
     {
         _lines.Clear();
+        _splitWord = false;
         if (items.Count == 0)
         {
             return;
@@ -136,6 +139,7 @@ internal sealed class TextLayouter
             if (settings.Wrapping && i > start && x + kerning + _advance[i] > limit)
             {
                 int next = breakAt > start ? breakAt : i;
+                _splitWord |= breakAt <= start;
                 EndLine(items, start, next, -1);
                 start = next;
                 breakAt = -1;

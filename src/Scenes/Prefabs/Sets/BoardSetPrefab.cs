@@ -24,6 +24,9 @@ public sealed class BoardSetPrefab : IPrefab
     public const float RiseTime = 0.1f;
     public const float TopTime = 0.4f;
 
+    /// <summary>The sign hangs at the panel's middle at the game's scale of 3.716: this lifts its cross just above the panel's top.</summary>
+    private const float SignLift = 0.16f;
+
     private static readonly Vector3 PanelSize = new(GameManager.BOARD_LENGTH, GameManager.BOARD_HEIGHT, GameManager.BOARD_WIDTH);
 
     private static readonly Lazy<Mesh> Panel = new(() => TexturedBox.Build("BoardPanel", PanelSize).MakeReadOnly());
@@ -41,9 +44,9 @@ public sealed class BoardSetPrefab : IPrefab
     {
         b.Color = Parts.Hex(0xE63946);
         b.Placement = Matrix4x4.CreateRotationY(MathF.PI / 4f);
-        b.Box(Vector3.Zero, new Vector3(1f, 0.05f, 0.22f));
+        b.Box(new Vector3(0f, SignLift, 0f), new Vector3(1f, 0.05f, 0.22f));
         b.Placement = Matrix4x4.CreateRotationY(-MathF.PI / 4f);
-        b.Box(Vector3.Zero, new Vector3(1f, 0.05f, 0.22f));
+        b.Box(new Vector3(0f, SignLift, 0f), new Vector3(1f, 0.05f, 0.22f));
     });
 
     public IEnumerable<string> Paths => [Path];

@@ -155,6 +155,32 @@ public class AnimatorTests
         Assert.True(fresh.IsInState("anim02"));
     }
 
+    [Fact]
+    public void A_rebound_player_reuses_its_bindings_unless_its_tree_changed_and_then_finds_the_new_objects()
+    {
+        _animator.Rebind();
+        long allocated = SteadyAllocations.Measure(
+            () =>
+            {
+                _animator.Rebind();
+                _animator.Play("run02");
+                _animator.Update(0.1f);
+                _animator.Play("stop");
+                _animator.Update(0.1f);
+            },
+            repetitions: 20);
+        Assert.Equal(0, allocated);
+
+        _game.World.Destroy(_arm.SceneObject);
+        _game.StepFrames(1);
+        var newArm = _game.World.CreateObject("Arm", _body.Transform).Transform;
+        _animator.Rebind();
+        _animator.Play("run02");
+        _animator.Update(0.25f);
+
+        Assert.Equal(30f, Wrap(newArm.LocalEulerAngles.X), 1);
+    }
+
     private static AnimationClip Swing(string name, float from, float to, bool loop, float length = 1f)
     {
         var curve = loop

@@ -186,6 +186,21 @@ public class ParticleEffectTests
         Assert.Equal(10, effect.ParticleCount);
     }
 
+    [Fact]
+    public void An_effect_holds_its_particles_from_the_start_so_its_first_play_allocates_nothing()
+    {
+        var fresh = new Queue<ParticleEffect>();
+        for (int i = 0; i < 3 * 8; i++)
+        {
+            fresh.Enqueue(_game.World.CreateObject("burst").AddComponent(new ParticleEffect { MaxParticles = 30, StartLifetime = 0.5f }));
+        }
+
+        _game.StepFrames(1);
+        long allocated = SteadyAllocations.Measure(() => fresh.Dequeue().Play(), repetitions: 8);
+
+        Assert.Equal(0, allocated);
+    }
+
     private ParticleEffect MakeEffect(float lifetime)
     {
         var effect = _game.World.CreateObject("effect").AddComponent<ParticleEffect>();

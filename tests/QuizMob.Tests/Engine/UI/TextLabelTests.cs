@@ -55,6 +55,21 @@ public class TextLabelTests
     }
 
     [Fact]
+    public void Auto_size_shrinks_a_long_word_onto_one_line_rather_than_split_it()
+    {
+        var ui = TextScene.Create();
+        var label = ui.Label("Sedimentary", new Vector2(110f, 60f));
+        label.AutoSize = true;
+        label.FontSizeMin = 6f;
+        label.FontSizeMax = 24f;
+
+        Assert.Equal(1, label.Layout.LineCount);
+        Assert.True(label.Layout.Fits);
+        Assert.True(label.FontSize < 24f);
+        Assert.True(label.Layout.Size.X <= 110f);
+    }
+
+    [Fact]
     public void Wrapping_breaks_at_spaces_keeps_each_line_inside_and_splits_only_words_longer_than_a_line()
     {
         var ui = TextScene.Create();

@@ -29,21 +29,24 @@ public class AnimationValueTests
         level.World.Destroy(level.Tuning);
         level.Game.StepFrames(1);
         Assert.Null(AnimationValue.Instance);
-        var strikes = new List<StrikeKind>();
-        level.Director.Struck += (kind, _, _) => strikes.Add(kind);
 
         var machines = new List<BaseSet>();
-        foreach (var path in new[] { ResourceManager.HAMMER_SET_PATH, ResourceManager.BOXING_SET_PATH, ResourceManager.SPINE_SET_PATH })
+        var thrown = new List<bool>();
+        var paths = new[] { ResourceManager.HAMMER_SET_PATH, ResourceManager.BOXING_SET_PATH, ResourceManager.SPINE_SET_PATH };
+        for (int slot = 0; slot < paths.Length; slot++)
         {
-            var machine = level.World.Instantiate(path, level.GameScene.Transform).GetComponent<BaseSet>()!;
-            machine.Init(1);
+            var bet = level.TakeRunner(new Vector3(3f, 7f, level.Director.boardTriggers![slot].Transform.Position.Z));
+            level.Director.choiceAgentLists[slot].Add(bet);
+            var machine = level.World.Instantiate(paths[slot], level.GameScene.Transform).GetComponent<BaseSet>()!;
+            machine.Init(slot);
             machine.SetType(0);
             machine.Do();
+            thrown.Add(!bet.rb!.IsKinematic);
             machines.Add(machine);
         }
 
         level.Game.Advance(1f);
-        Assert.Equal(new[] { StrikeKind.Boxing, StrikeKind.Spine }, strikes);
+        Assert.Equal(new[] { false, true, true }, thrown);
         Assert.Equal(13f, ((HammerSet)machines[0]).hammer!.LocalEulerAngles.Z, 2);
         Assert.Equal(-4.4f, ((BoxingSet)machines[1]).gloves!.LocalPosition.X, 3);
         Assert.Equal(-2f, ((SpineSet)machines[2]).spineParent!.LocalPosition.Y, 3);

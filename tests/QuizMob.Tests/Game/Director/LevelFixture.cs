@@ -1,5 +1,4 @@
 using QuizMob.Engine.Core;
-using QuizMob.Engine.Navigation;
 using QuizMob.Engine.Resources;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
@@ -9,26 +8,27 @@ using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Game.Director;
 
-/// <summary>A world with the game's real templates, catalogue and pools, a director and the level's floor.</summary>
+/// <summary>
+/// A world with the game's real templates and a director that has built its level scene (theme,
+/// boards, machines, pools, tables), but no screens: for looking at the level's objects alone.
+/// </summary>
 internal sealed class LevelFixture
 {
     public LevelFixture()
     {
         Game = new HeadlessGame(register: PrefabCatalog.RegisterAll, host: Host, content: FileContentSource.FindDefault());
         World.CreateObject(Platform.ObjectName).AddComponent<Platform>();
-        var director = World.CreateObject("GameManager");
-        Director = director.AddComponent<GameManager>();
-        Tuning = director.AddComponent<AnimationValue>();
-        var floor = World.CreateObject("Floor").AddComponent<NavSurface>();
-        floor.Regions.Add(new WalkableRegion(-9f, -17f, 9f, 23f, 7f));
         GameScene = World.CreateObject("GameScene");
-        ResourceManager.Instance.Load();
-        ObjectManager.Instance.Init();
-        var data = GameData.Instance;
-        data.Init();
-        data.InitQuestions(ContentTables.Load(World.Resources, ContentTables.QuestionsPath, TableKind.Questions));
-        data.InitLevelUpgrade(ContentTables.Load(World.Resources, ContentTables.LevelUpgradePath, TableKind.LevelUpgrade));
-        data.InitExtraReward(ContentTables.Load(World.Resources, ContentTables.ExtraRewardsPath, TableKind.ExtraRewards));
+        var director = World.CreateObject("GameManager");
+        Tuning = director.AddComponent<AnimationValue>();
+        Director = director.AddComponent(new GameManager
+        {
+            text_questions = World.Resources.Load<TextAsset>(ContentTables.QuestionsPath),
+            text_upgrade = World.Resources.Load<TextAsset>(ContentTables.LevelUpgradePath),
+            text_extrarewards = World.Resources.Load<TextAsset>(ContentTables.ExtraRewardsPath),
+            GameScene = GameScene,
+        });
+        Game.StepFrames(1);
     }
 
     public HeadlessGame Game { get; }
@@ -53,5 +53,17 @@ internal sealed class LevelFixture
         var runner = body.GetComponent<Character>()!;
         runner.Init();
         return runner;
+    }
+
+    /// <summary>The level's machines rebuilt for a trap kind and a question of that many choices asked.</summary>
+    public void AskQuestion(int trapKind, int choices = 4)
+    {
+        var data = GameData.Instance;
+        data.SetSetIndex(trapKind);
+        Director.UpdateScene();
+        data.question_index = Array.FindIndex(data.choices, c => c.Count == choices);
+        Director.is_finish = false;
+        Director.InitQuestion(false);
+        Game.StepFrames(2);
     }
 }

@@ -12,26 +12,29 @@ namespace QuizMob.Tests.Game.Director;
 public class StrikeMachineTests
 {
     private readonly LevelFixture _level = new();
-    private readonly List<(StrikeKind Kind, int Slot, int Frame)> _strikes = new();
-
-    public StrikeMachineTests()
-    {
-        _level.Director.Struck += (kind, slot, _) => _strikes.Add((kind, slot, World.Time.FrameCount));
-    }
 
     private World World => _level.World;
+
+    /// <summary>A runner bet on board slot <paramref name="slot"/>: a strike of that board throws it.</summary>
+    private Character BetOn(int slot)
+    {
+        var runner = _level.TakeRunner(new Vector3(3f, 7f, _level.Director.boardTriggers![slot].Transform.Position.Z));
+        _level.Director.choiceAgentLists[slot].Add(runner);
+        return runner;
+    }
 
     private AnimationValue Tuning => _level.Tuning;
 
     [Fact]
-    public void The_glove_strikes_as_it_sets_off_then_punches_out_and_stays_out_at_the_next_question()
+    public void The_glove_strikes_as_it_sets_off_then_punches_out_and_is_drawn_back_at_the_next_question()
     {
         var glove = Machine<BoxingSet>(ResourceManager.BOXING_SET_PATH, slot: 2);
         Assert.Equal((0.35f, -4.4f), (glove.rod!.LocalScale.X, glove.gloves!.LocalPosition.X));
         glove.isDo = true;
+        var bet = BetOn(2);
 
         glove.Do();
-        Assert.Equal((StrikeKind.Boxing, 2, World.Time.FrameCount), Assert.Single(_strikes));
+        Assert.False(bet.rb!.IsKinematic, "the glove strikes its board as it sets off");
         Assert.Equal(-4.4f, glove.gloves.LocalPosition.X);
         _level.Game.Advance(Tuning.boxing_time + 0.05f);
 
@@ -39,7 +42,7 @@ public class StrikeMachineTests
         Assert.Equal(10.5f, glove.gloves.LocalPosition.X, 3);
         Assert.False(glove.isDo);
         glove.SetType(0);
-        Assert.Equal(10.5f, glove.gloves.LocalPosition.X, 3);
+        Assert.Equal(-4.4f, glove.gloves.LocalPosition.X, 3);
     }
 
     [Fact]
@@ -48,11 +51,15 @@ public class StrikeMachineTests
         var glove = Machine<BoxingSet>(ResourceManager.BOXING_SET_PATH, slot: 1);
         var volume = glove.gloves!.SceneObject.GetComponent<BoxingCollider>()!;
         volume.Init(1);
+        var bet = BetOn(1);
         var runner = _level.TakeRunner(new Vector3(-4f, 7f, 0f));
         var panel = World.CreateObject("panel");
         panel.Tag = Character.PanelTag;
         _level.Game.StepFrames(2);
 
+        volume.OnTriggerEnter(runner.GetComponent<Collider>()!);
+        Assert.True(runner.rb!.IsKinematic, "a resting glove harms nobody");
+        glove.isDo = true;
         volume.OnTriggerEnter(panel.AddComponent(new BoxCollider()));
         Assert.True(runner.rb!.IsKinematic);
         volume.OnTriggerEnter(runner.GetComponent<Collider>()!);
@@ -62,7 +69,7 @@ public class StrikeMachineTests
         Assert.False(runner.animator!.Enabled);
         Assert.False(runner.agent!.Enabled);
         Assert.True(runner.rb.Velocity.Y > 1f, $"the runner flies at {runner.rb.Velocity}");
-        Assert.Empty(_strikes);
+        Assert.True(bet.rb!.IsKinematic, "a touch is no strike of the board");
     }
 
     [Theory]
@@ -86,9 +93,10 @@ public class StrikeMachineTests
         Assert.Equal(new Vector3(0f, -2f, 0f), spikes.spineParent!.LocalPosition);
         Assert.Equal(0f, spikes.Transform.LocalEulerAngles.Y, 2);
         spikes.isDo = true;
+        var bet = BetOn(0);
 
         spikes.Do();
-        Assert.Equal((StrikeKind.Spine, 0, World.Time.FrameCount), Assert.Single(_strikes));
+        Assert.False(bet.rb!.IsKinematic, "the spikes strike their board at once");
         _level.Game.Advance(Tuning.spine_time + 0.05f);
 
         Assert.Equal(0f, spikes.spineParent.LocalPosition.Y, 3);
@@ -100,9 +108,10 @@ public class StrikeMachineTests
     {
         var fan = Machine<FanSet>(ResourceManager.FAN_SET_PATH, slot: 3);
         var blade = fan.blade!;
+        var bet = BetOn(3);
 
         fan.Do();
-        Assert.Equal((StrikeKind.Fan, 3, World.Time.FrameCount), Assert.Single(_strikes));
+        Assert.False(bet.rb!.IsKinematic, "the fan blows its board at once");
         Assert.True(fan.fanEffect!.IsPlaying);
         float turned = 0f;
         float last = blade.LocalEulerAngles.X;
@@ -128,9 +137,10 @@ public class StrikeMachineTests
         Assert.True(shell.IsKinematic);
         Assert.Equal(new Vector3(-3.39f, 1.1f, 0f), shell.Transform.LocalPosition);
         _level.Game.StepFrames(2);
+        var bet = BetOn(1);
 
         cannon.Do();
-        Assert.Equal((StrikeKind.Boxing, 1, World.Time.FrameCount), Assert.Single(_strikes));
+        Assert.False(bet.rb!.IsKinematic, "the simple cannon strikes its board as it fires");
         Assert.False(shell.IsKinematic);
         var away = shell.Transform.Position - (cannon.Transform.Position - (15f * cannon.Transform.Right) + new Vector3(0f, 8f, 0f));
         Assert.True(Vector3.Dot(Vector3.Normalize(shell.Velocity), Vector3.Normalize(away)) > 0.95f, $"the ball flies along {shell.Velocity}");

@@ -49,10 +49,11 @@ public sealed class FinishFlow
         EndLevel(false, reward);
     }
 
+    /// <summary>Starts a level and lets its first question settle in (the stem, the labels and their buzzes).</summary>
     public void StartLevel()
     {
         Game.Screens.NewLevel();
-        Game.Game.StepFrames(1);
+        Game.Game.Advance(2f);
     }
 
     /// <summary>The level in play ends as the director ends it: passed, or with the whole crowd lost.</summary>

@@ -158,6 +158,6 @@ public sealed class ScreenManagerTests
         game.Game.Advance(2f);
         Assert.True(game.Screens.gameRoot!.SceneObject.ActiveSelf);
         Assert.False(game.Screens.selectRoot!.SceneObject.ActiveSelf);
-        Assert.False(game.Director.is_finish);
+        Assert.Contains(game.Host.Events, e => e.Name == "level_start_sum");
     }
 }

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using QuizMob.Engine.Core;
+using QuizMob.Game.Director;
+
+namespace QuizMob.Bench;
+
+/// <summary>
+/// A whole level of the real game, played by the bot and stepped at 1/60 s, after a first level
+/// that lays down what every later level reuses (pooled runners and their physics bodies, effect
+/// buffers, animation bindings): the cost of each world tick (logic, physics, navigation,
+/// animation) and what it allocates. A steady frame is one in which nothing starts: no bet,
+/// landing, strike, pay, walk back, question or tween; runners run, fly and stand, machines and
+/// effects move.
+/// </summary>
+internal sealed class LevelBenchmark
+{
+    /// <summary>The level's first second: the crowd shown again takes its physics bodies and walkers back.</summary>
+    private const int LevelStartFrames = 60;
+
+    private readonly int _runners;
+
+    public LevelBenchmark(int runners)
+    {
+        _runners = runners;
+    }
+
+    public LevelFigures Run()
+    {
+        var world = BenchLevel.Start(_runners);
+        PlayToTheEnd(world);
+        BenchLevel.Next();
+        var director = GameManager.Instance!;
+        var samples = new List<double>(8_000);
+        long steadyBytes = 0;
+        long allBytes = 0;
+        int steadyFrames = 0;
+        for (int frame = 0; frame < BenchLevel.MaxLevelFrames && !BenchLevel.Finished; frame++)
+        {
+            var before = Fingerprint.Of(world, director);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            world.Tick(BenchLevel.FrameTime);
+            samples.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+            long used = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            allBytes += used;
+            if (frame >= LevelStartFrames && Fingerprint.Of(world, director) == before)
+            {
+                steadyFrames++;
+                steadyBytes += used;
+            }
+        }
+
+        samples.Sort();
+        return new LevelFigures(
+            _runners,
+            samples.Count,
+            BenchLevel.Finished,
+            samples[samples.Count / 2],
+            samples[(int)(samples.Count * 0.99)],
+            steadyFrames,
+            steadyBytes,
+            allBytes);
+    }
+
+    private static void PlayToTheEnd(World world)
+    {
+        for (int frame = 0; frame < BenchLevel.MaxLevelFrames && !BenchLevel.Finished; frame++)
+        {
+            world.Tick(BenchLevel.FrameTime);
+        }
+    }
+
+    /// <summary>What a frame can start: the level's counts and flags, its labels, its runners' walks and lists, the running tweens.</summary>
+    private readonly record struct Fingerprint(int Tweens, int Bet, int OnBoards, int Waiting, int Reward, int Question, int Labels, int Running, int Flags)
+    {
+        public static Fingerprint Of(World world, GameManager director)
+        {
+            int labels = 0;
+            foreach (var label in director.choiceMoneyTMPs)
+            {
+                labels = (labels * 31) + RuntimeHelpers.GetHashCode(label?.Text);
+            }
+
+            int onBoards = 0;
+            foreach (var slot in director.choiceAgentLists)
+            {
+                onBoards += slot.Count;
+            }
+
+            int running = 0;
+            foreach (var runner in director.agentList)
+            {
+                running += runner.isRun ? 1 : 0;
+            }
+
+            foreach (var runner in director.finishAgentList)
+            {
+                running += runner.isRun ? 1 : 0;
+            }
+
+            int flags = (director.is_finish ? 1 : 0) | (director.is_moveto ? 2 : 0) | (director.is_moveback ? 4 : 0) | (director.isFirstDo ? 8 : 0) | (director.is_use_prop ? 16 : 0);
+            return new Fingerprint(world.Tweens.PlayingCount, director.finishAgentList.Count, onBoards, director.agentList.Count, director.reward, director.question_num, labels, running, flags);
+        }
+    }
+}

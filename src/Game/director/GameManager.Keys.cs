@@ -1,0 +1,99 @@
+using QuizMob.Engine.Input;
+
+namespace QuizMob.Game.Director;
+
+/// <summary>
+/// Keyboard play: 1 to 4 touch the boards (held, they repeat like a held finger), Space taps the
+/// ground, S, R and H use the props and P shows or hides the picture. The keys reach the same
+/// operations as the pointer, under the same locks, and only while the level's HUD is up.
+/// </summary>
+public sealed partial class GameManager
+{
+    private static readonly GameKey[] BoardKeys = [GameKey.Digit1, GameKey.Digit2, GameKey.Digit3, GameKey.Digit4];
+
+    private void TickKeys()
+    {
+        var input = World.Input;
+        if (!input.AnyKeyChangedThisFrame)
+        {
+            return;
+        }
+
+        for (int i = 0; i < BoardKeys.Length && i < isTouchBoards.Length; i++)
+        {
+            if (input.KeyReleasedThisFrame(BoardKeys[i]))
+            {
+                touchUpBoard(i);
+            }
+        }
+
+        if (!HudTakesInput())
+        {
+            return;
+        }
+
+        for (int i = 0; i < BoardKeys.Length && i < isTouchBoards.Length; i++)
+        {
+            // A board takes a key only when a finger could touch it: shown, and taking touches.
+            if (input.KeyPressedThisFrame(BoardKeys[i]) && boardTriggers![i].IsActiveAndEnabled)
+            {
+                touchDownBoard(i);
+                if (!input.KeyHeld(BoardKeys[i]))
+                {
+                    touchUpBoard(i);
+                }
+            }
+        }
+
+        if (input.KeyPressedThisFrame(GameKey.Space))
+        {
+            TapGround();
+        }
+
+        if (isGuide01)
+        {
+            return;
+        }
+
+        if (input.KeyPressedThisFrame(GameKey.S))
+        {
+            Skip();
+        }
+
+        if (input.KeyPressedThisFrame(GameKey.R))
+        {
+            Rally();
+        }
+
+        if (input.KeyPressedThisFrame(GameKey.H))
+        {
+            Hint();
+        }
+
+        if (input.KeyPressedThisFrame(GameKey.P) && isHavePicture)
+        {
+            TogglePicture();
+        }
+    }
+
+    /// <summary>The picture button's two ways: grow the picture, or send it back.</summary>
+    private void TogglePicture()
+    {
+        if (isCameraZoomIn)
+        {
+            HidePicture();
+            return;
+        }
+
+        TouchButtonZoom();
+        ShowPicture(false);
+    }
+
+    /// <summary>The HUD is up and no pop-up lies over it.</summary>
+    private static bool HudTakesInput()
+    {
+        var screens = Screens.UIManager.Instance;
+        return screens?.gameRoot is { SceneObject.ActiveInHierarchy: true }
+            && screens.offerPopRoot is not { SceneObject.ActiveInHierarchy: true };
+    }
+}
