@@ -1,67 +1,91 @@
 using QuizMob.Game.Director;
+using QuizMob.Game.Screens;
 
 namespace QuizMob.Proof;
 
 /// <summary>
-/// The crowd's books during betting: every runner is either waiting or bet, never both and never
-/// twice; a bet runner stands in exactly one board's list, and every board's runner is a bet one;
-/// the crowd is no larger than the level's crowd size.
+/// The crowd's books while a question takes bets: every runner of the crowd is either waiting or
+/// bet, never both and never twice, and the two together are the crowd; a bet runner stands in its
+/// board's list, the boards' lists hold the bet runners and no one else, each in the order they
+/// were bet; the runner the next bet sends is a waiting one. Outside betting (the settlement, a
+/// walk back, a prop at work) the lists are in passage and nothing is checked.
 /// </summary>
 public sealed class CrowdInvariant
 {
     private readonly HashSet<Character> _waiting = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Character, int> _boardOf = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Character> _bet = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<Character> _onBoards = new(ReferenceEqualityComparer.Instance);
+    private int[] _nextOnBoard = [];
+
+    /// <summary>Whether a question takes bets now, so that the books must balance.</summary>
+    public static bool TakesBets(GameManager director) =>
+        !director.is_finish && !director.is_use_prop && UIManager.Instance?.gameRoot is { SceneObject.ActiveInHierarchy: true };
 
     /// <summary>The first broken rule, or null when the books balance.</summary>
     public string? Check(GameManager director)
     {
         _waiting.Clear();
         _bet.Clear();
-        _onBoards.Clear();
+        _boardOf.Clear();
         foreach (var runner in director.agentList)
         {
             if (!_waiting.Add(runner))
             {
-                return $"runner {runner.SceneObject.Name} is twice in the waiting list";
+                return $"a runner is twice in the waiting list";
             }
         }
 
+        var boards = director.choiceAgentLists;
+        for (int board = 0; board < boards.Length; board++)
+        {
+            foreach (var runner in boards[board])
+            {
+                if (!_boardOf.TryAdd(runner, board))
+                {
+                    return $"a runner stands on boards {_boardOf[runner]} and {board}";
+                }
+            }
+        }
+
+        if (_nextOnBoard.Length != boards.Length)
+        {
+            _nextOnBoard = new int[boards.Length];
+        }
+
+        Array.Clear(_nextOnBoard);
         foreach (var runner in director.finishAgentList)
         {
             if (_waiting.Contains(runner))
             {
-                return $"runner {runner.SceneObject.Name} is both waiting and bet";
+                return "a runner is both waiting and bet";
             }
 
             if (!_bet.Add(runner))
             {
-                return $"runner {runner.SceneObject.Name} is twice in the bet list";
+                return "a runner is twice in the bet list";
             }
-        }
 
-        for (int board = 0; board < director.choiceAgentLists.Length; board++)
-        {
-            foreach (var runner in director.choiceAgentLists[board])
+            if (!_boardOf.TryGetValue(runner, out int board))
             {
-                if (!_onBoards.Add(runner))
-                {
-                    return $"runner {runner.SceneObject.Name} stands on two boards (again on board {board})";
-                }
+                return "a bet runner stands in no board's list";
+            }
 
-                if (!_bet.Contains(runner))
-                {
-                    return $"runner {runner.SceneObject.Name} is on board {board} but not in the bet list";
-                }
+            if (boards[board][_nextOnBoard[board]++] != runner)
+            {
+                return $"board {board} lists its runners out of the order they were bet";
             }
         }
 
-        if (_onBoards.Count != _bet.Count)
+        if (_boardOf.Count != _bet.Count)
         {
-            return $"{_bet.Count - _onBoards.Count} bet runner(s) stand on no board";
+            return $"the boards list {_boardOf.Count} runners, {_boardOf.Count - _bet.Count} of them not bet";
         }
 
-        int crowd = _waiting.Count + _bet.Count;
-        return crowd > director.agent_num && director.agent_num > 0 ? $"a crowd of {crowd} for a level of {director.agent_num}" : null;
+        if (_waiting.Count + _bet.Count != director.agent_num)
+        {
+            return $"{_waiting.Count} waiting and {_bet.Count} bet make no crowd of {director.agent_num}";
+        }
+
+        return _waiting.Count > 0 && (director.curAgent == null || !_waiting.Contains(director.curAgent)) ? "the next runner to go is not a waiting one" : null;
     }
 }

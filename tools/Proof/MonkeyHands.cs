@@ -11,7 +11,8 @@ namespace QuizMob.Proof;
 /// A monkey at the screen: gestures chosen at random and played out frame by frame through the
 /// world's input as the desktop reports the mouse and keys: taps anywhere or on a button that is
 /// up, holds (often on an answer board), drags, quick runs of taps, a press with the back key in
-/// the middle of it, the back key, the arrow keys and the wheel. Between gestures it rests a little.
+/// the middle of it, the back key, the arrow keys, the wheel and the game's keys, tapped or held
+/// (several at once at times). Between gestures it rests a little.
 /// </summary>
 public sealed class MonkeyHands
 {
@@ -37,6 +38,7 @@ public sealed class MonkeyHands
         Back,
         Arrow,
         Wheel,
+        GameKeys,
     }
 
     /// <summary>Gestures played, by kind.</summary>
@@ -61,12 +63,17 @@ public sealed class MonkeyHands
         _frame++;
     }
 
-    /// <summary>Lifts the finger wherever it is and drops the rest of the gesture.</summary>
+    /// <summary>Lifts the finger wherever it is, lets go of every key and drops the rest of the gesture.</summary>
     public void Stop(World world)
     {
         if (world.Input.PointerHeld)
         {
             world.Input.ReportPointerUp(world.Input.PointerPosition);
+        }
+
+        foreach (var key in Enum.GetValues<Engine.Input.GameKey>())
+        {
+            world.Input.ReportKeyUp(key);
         }
 
         _steps.Clear();
@@ -137,6 +144,9 @@ public sealed class MonkeyHands
                 float notches = _random.Next(2) == 0 ? -1f : 1f;
                 _steps.Add((0, () => input.ReportWheel(notches)));
                 break;
+            case Gesture.GameKeys:
+                rest += Keys(input);
+                break;
         }
 
         _steps.Add((rest, static () => { }));
@@ -148,15 +158,38 @@ public sealed class MonkeyHands
         return roll switch
         {
             < 20 => Gesture.Tap,
-            < 50 => Gesture.TapButton,
-            < 64 => Gesture.Hold,
-            < 75 => Gesture.Drag,
-            < 80 => Gesture.Taps,
-            < 84 => Gesture.PressAndBack,
-            < 91 => Gesture.Back,
-            < 96 => Gesture.Arrow,
-            _ => Gesture.Wheel,
+            < 46 => Gesture.TapButton,
+            < 60 => Gesture.Hold,
+            < 70 => Gesture.Drag,
+            < 75 => Gesture.Taps,
+            < 79 => Gesture.PressAndBack,
+            < 89 => Gesture.Back,
+            < 92 => Gesture.Arrow,
+            < 94 => Gesture.Wheel,
+            _ => Gesture.GameKeys,
         };
+    }
+
+    /// <summary>One to three of the game's keys, each pressed at a random frame and held for a random while; the frames it takes.</summary>
+    private int Keys(Engine.Input.InputState input)
+    {
+        var keys = Enum.GetValues<Engine.Input.GameKey>();
+        int longest = 0;
+        for (int i = _random.Next(1, 4); i > 0; i--)
+        {
+            var key = keys[_random.Next(keys.Length)];
+            int down = _random.Next(0, 10);
+            int up = down + (_random.Next(3) == 0 ? _random.Next(10, 120) : 0);
+            _steps.Add((down, () => input.ReportKeyDown(key)));
+            _steps.Add((up, () => input.ReportKeyUp(key)));
+            longest = Math.Max(longest, up);
+        }
+
+        // Stable, so a key pressed and released in one frame goes down first.
+        var inOrder = _steps.OrderBy(static step => step.Frame).ToList();
+        _steps.Clear();
+        _steps.AddRange(inOrder);
+        return longest;
     }
 
     private void TapAt(Engine.Input.InputState input, int frame, Vector2 point)

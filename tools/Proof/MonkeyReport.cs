@@ -67,7 +67,7 @@ public sealed class MonkeyReport
         var kinds = Enum.GetNames<MonkeyHands.Gesture>();
         text.AppendLine("  gestures: " + string.Join(", ", kinds.Select((name, i) => $"{name} {Gestures.ElementAtOrDefault(i)}")));
         text.AppendLine("  by screen: " + string.Join(", ", GesturesByScreen.Select(p => $"{p.Key} {p.Value}")));
-        text.AppendLine($"  crowd checked in {InvariantChecks} frames; back to a level {Recoveries} times, the longest in {LongestRecoverySeconds:F0} s");
+        text.AppendLine($"  crowd checked in {InvariantChecks} frames of betting; back to a level {Recoveries} times, the longest in {LongestRecoverySeconds:F0} s");
         text.AppendLine($"  log: {Errors} errors, {Warnings} warnings");
         foreach (var warning in FirstWarnings)
         {

@@ -149,7 +149,7 @@ public static class MonkeyRun
                 return;
             }
 
-            if (GameManager.Instance is { } director)
+            if (GameManager.Instance is { } director && CrowdInvariant.TakesBets(director))
             {
                 report.InvariantChecks++;
                 if (_crowd.Check(director) is { } broken)

@@ -4,7 +4,7 @@ using QuizMob.Proof;
 // The long runs of the game, each a command; each prints its report and exits with 1 when it found a fault.
 const string Usage = """
     usage: QuizMob.Proof <command> [options]
-      soak [--levels N] [--seed S]                           N levels from a fresh save, headless (1000)
+      soak [--levels N] [--seed S] [--seasoned]              N levels from a fresh save (or a seasoned one), headless (1000)
       monkey [--minutes M] [--seed S] [--from-level L]       M simulated minutes of random input, headless (30)
       crash-kill [--kills K] [--seed S] [--data-dir D] [--game PATH]
                                                              K kills of the game at random moments (100); PATH is the
@@ -19,9 +19,10 @@ if (args.Length == 0)
 }
 
 var flags = new Dictionary<string, string>(StringComparer.Ordinal);
-for (int i = 1; i + 1 < args.Length; i += 2)
+for (int i = 1; i < args.Length; i++)
 {
-    flags[args[i]] = args[i + 1];
+    bool valued = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+    flags[args[i]] = valued ? args[++i] : "";
 }
 
 int seed = Number("--seed", 1);
@@ -29,7 +30,11 @@ switch (args[0])
 {
     case "soak":
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        var soak = SoakRun.Run(new SoakOptions(Number("--levels", 1000), seed) { OnLevel = r => SoakProgress(r, wall.Elapsed) });
+        var soak = SoakRun.Run(new SoakOptions(Number("--levels", 1000), seed)
+        {
+            StartSave = flags.ContainsKey("--seasoned") ? SeasonedSave.Fill : null,
+            OnLevel = r => SoakProgress(r, wall.Elapsed),
+        });
         return Finish(soak.ToString(), soak.Faults().Any());
     case "monkey":
         var monkey = MonkeyRun.Run(new MonkeyOptions(Number("--minutes", 30), seed) { StartLevels = Number("--from-level", 0) });
@@ -60,7 +65,7 @@ static int Finish(string report, bool faulty)
 
 static void SoakProgress(SoakReport report, TimeSpan wall)
 {
-    if (report.LevelsPlayed % 25 == 0)
+    if (report.LevelsPlayed % 10 == 0)
     {
         Console.WriteLine($"  level {report.LevelsPlayed}: {report.ManagedBytesAtLevelStart[^1] / 1048576.0:F1} MB managed, {wall.TotalSeconds:F0} s");
     }

@@ -56,6 +56,9 @@ public sealed class SoakReport
 
     public long PeakWorkingSetBytes { get; set; }
 
+    /// <summary>Whether memory growth counts as a fault.</summary>
+    public bool HoldMemory { get; set; } = true;
+
     public SortedSet<string> ScreensSeen { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Managed memory after the last level against after the tenth of the run; 0 when not measured.</summary>
@@ -100,7 +103,7 @@ public sealed class SoakReport
             yield return "save: " + difference;
         }
 
-        if (MemoryGrowth > 0.05)
+        if (HoldMemory && MemoryGrowth > 0.05)
         {
             yield return $"managed memory grew {MemoryGrowth:P1} from level {LevelsPlayed / 10} to level {LevelsPlayed}";
         }

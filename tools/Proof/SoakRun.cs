@@ -20,13 +20,14 @@ public static class SoakRun
     {
         string dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("quizmob-soak-").FullName;
         string file = Path.Combine(dataDir, "progress.db");
-        var report = new SoakReport();
+        var report = new SoakReport { HoldMemory = options.HoldMemory };
         var wall = Stopwatch.StartNew();
         var host = new RandomVideoHost(options.Seed);
         var storeLog = new LogTally();
         var storeLogger = new Engine.Logging.Log();
         storeLogger.AddSink(storeLog);
         var store = new SqliteSettingsStore(file, storeLogger);
+        options.StartSave?.Invoke(store);
         var session = new HeadlessSession(store, host, new ManualClock(new DateTime(2026, 12, 25, 9, 0, 0).Ticks), options.Seed);
         StoreVisitDriver? visits = null;
         try

@@ -6,6 +6,7 @@ public static class BotDrivers
     public static void AddAll(PlayerBot bot)
     {
         bot.Add(new RewardPopDriver());
+        bot.Add(new RatingDriver());
         bot.Add(new OfferPopDriver());
         bot.Add(new FinishDriver());
         bot.Add(new ProgressDriver());
