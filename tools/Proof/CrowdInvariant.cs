@@ -21,6 +21,20 @@ public sealed class CrowdInvariant
     public static bool TakesBets(GameManager director) =>
         !director.is_finish && !director.is_use_prop && UIManager.Instance?.gameRoot is { SceneObject.ActiveInHierarchy: true };
 
+    /// <summary>The level's state in a line, for a fault's report.</summary>
+    public static string Describe(GameManager director)
+    {
+        var text = new System.Text.StringBuilder();
+        text.Append($"trap kind {Game.State.GameData.Instance.GetSetIndex()}, {director.choices_num} choices (right {director.right_choice_index}), question {director.question_num}; boards hold");
+        foreach (var board in director.choiceAgentLists)
+        {
+            text.Append(' ').Append(board.Count);
+        }
+
+        text.Append($"; {director.agentList.Count} waiting, {director.finishAgentList.Count} bet, crowd {director.agent_num}");
+        return text.ToString();
+    }
+
     /// <summary>The first broken rule, or null when the books balance.</summary>
     public string? Check(GameManager director)
     {

@@ -154,7 +154,7 @@ public static class MonkeyRun
                 report.InvariantChecks++;
                 if (_crowd.Check(director) is { } broken)
                 {
-                    report.InvariantBroken = $"crowd on the {Screen} screen after {session.Seconds / 60:F1} simulated minutes: {broken}";
+                    report.InvariantBroken = $"crowd on the {Screen} screen after {session.Seconds / 60:F1} simulated minutes: {broken} ({CrowdInvariant.Describe(director)}); before it: {session.Host.Recent}";
                 }
             }
 

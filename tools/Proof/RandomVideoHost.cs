@@ -18,6 +18,7 @@ public sealed class RandomVideoHost : IHostActivity
 
     private readonly Random _random;
     private readonly Dictionary<string, int> _events = new();
+    private readonly Queue<string> _recent = new();
     private World? _world;
     private string? _pendingCallback;
     private float _callbackIn;
@@ -58,6 +59,9 @@ public sealed class RandomVideoHost : IHostActivity
 
     /// <summary>How many times the game logged an event of this title with this value, whatever its name (titles with few values only).</summary>
     public int CountOfValue(string title, string value) => _events.GetValueOrDefault(title + "//" + value);
+
+    /// <summary>The last analytics events and video answers, oldest first: what led up to a fault.</summary>
+    public string Recent => string.Join(" | ", _recent);
 
     /// <summary>Advances the host's own time: videos end and load again.</summary>
     public void Update(float seconds)
@@ -111,6 +115,7 @@ public sealed class RandomVideoHost : IHostActivity
     private void CountEvent(string title, string name, string value)
     {
         Count(title + "/" + name);
+        Remember($"{title} {name} {value}");
         if (title is FlurryManager.ROLE or FlurryManager.UI or FlurryManager.AD)
         {
             Count(title + "//" + value);
@@ -121,5 +126,19 @@ public sealed class RandomVideoHost : IHostActivity
 
     private void Count(string key) => _events[key] = _events.GetValueOrDefault(key) + 1;
 
-    private void Send(string callback) => _world?.SendMessage(Platform.ObjectName, callback, CallbackArgument);
+    private void Remember(string what)
+    {
+        if (_recent.Count == 12)
+        {
+            _recent.Dequeue();
+        }
+
+        _recent.Enqueue(what);
+    }
+
+    private void Send(string callback)
+    {
+        Remember(callback);
+        _world?.SendMessage(Platform.ObjectName, callback, CallbackArgument);
+    }
 }
