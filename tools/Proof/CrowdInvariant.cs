@@ -32,6 +32,7 @@ public sealed class CrowdInvariant
         }
 
         text.Append($"; {director.agentList.Count} waiting, {director.finishAgentList.Count} bet, crowd {director.agent_num}");
+        text.Append($"; finish {director.is_finish}, to boards {director.is_moveto}, back {director.is_moveback}, prop {director.is_use_prop}, guide {director.isGuide01}, zoom {director.isCameraZoomIn}");
         return text.ToString();
     }
 

@@ -12,7 +12,8 @@ namespace QuizMob.Proof;
 /// <summary>
 /// The real game without a window, from its boot scene, stepped at 1/60 s a frame: the host is
 /// advanced before each frame as the desktop advances its own, and a manual wall clock moves with
-/// the frames. A relaunch builds a fresh world on the same save, host and clock, as the player
+/// the frames. While an advert covers the game, the game is paused as a phone pauses it: the host
+/// and the clock go on, the game's frames wait. A relaunch builds a fresh world on the same save, host and clock, as the player
 /// opening the game again.
 /// </summary>
 public sealed class HeadlessSession
@@ -89,7 +90,11 @@ public sealed class HeadlessSession
     public void Step()
     {
         Host.Update(FrameTime);
-        World.Tick(FrameTime);
+        if (!Host.Showing)
+        {
+            World.Tick(FrameTime);
+        }
+
         if (Clock is ManualClock manual)
         {
             manual.Advance(TimeSpan.FromSeconds(FrameTime));

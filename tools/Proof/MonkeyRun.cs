@@ -96,7 +96,12 @@ public static class MonkeyRun
                     report.GesturesByScreen[screen] = report.GesturesByScreen.GetValueOrDefault(screen) + 1;
                 }
 
-                monkey.Tick(session.World);
+                // An advert covers the game: touches go to it, not to the game.
+                if (!session.Host.Showing)
+                {
+                    monkey.Tick(session.World);
+                }
+
                 Step();
                 report.MonkeyMinutes += HeadlessSession.FrameTime / 60.0;
             }
@@ -125,7 +130,8 @@ public static class MonkeyRun
             {
                 if (session.Seconds - start > options.RecoveryLimit)
                 {
-                    report.Unreachable = $"from the {from} screen the bot found no way back to a level in {options.RecoveryLimit / 60:F0} simulated minutes; it ended on the {Screen} screen";
+                    string level = GameManager.Instance is { } director ? CrowdInvariant.Describe(director) : "no level";
+                    report.Unreachable = $"from the {from} screen the bot found no way back to a level in {options.RecoveryLimit / 60:F0} simulated minutes; it ended on the {Screen} screen ({level}); before it: {session.Host.Recent}";
                     return;
                 }
 

@@ -9,7 +9,8 @@ namespace QuizMob.Proof;
 /// A phone's advert host with a mind of its own: a rewarded video is watched to its end (the
 /// closed callback, which pays) or skipped, at random, a moment after the game asks for it; after
 /// each video the next one takes a while to load, so the game also meets the screens without a
-/// ready video; interstitials come now and then. Every analytics event is counted by title and
+/// ready video; interstitials come now and then. While an advert is on show it covers the game,
+/// which a phone then pauses: <see cref="Showing"/> tells the session to hold the game's frames. Every analytics event is counted by title and
 /// name, and appended to the analytics file when there is one. Its random numbers are its own.
 /// </summary>
 public sealed class RandomVideoHost : IHostActivity
@@ -37,6 +38,9 @@ public sealed class RandomVideoHost : IHostActivity
     public AnalyticsLog? Analytics { get; }
 
     public bool VideoReady { get; private set; } = true;
+
+    /// <summary>An advert covers the game: the game takes no frames and no input until it closes.</summary>
+    public bool Showing => _pendingCallback != null;
 
     public int VideosShown { get; private set; }
 
@@ -71,7 +75,10 @@ public sealed class RandomVideoHost : IHostActivity
             string callback = _pendingCallback;
             _pendingCallback = null;
             Send(callback);
-            _videoLoadsIn = _random.NextSingle() < 0.5f ? 0f : 1f + (_random.NextSingle() * 8f);
+            if (callback != nameof(Platform.InterstitialClosedCallBack))
+            {
+                _videoLoadsIn = _random.NextSingle() < 0.5f ? 0f : 1f + (_random.NextSingle() * 8f);
+            }
         }
 
         if (!VideoReady && _pendingCallback == null && (_videoLoadsIn -= seconds) <= 0f)
@@ -94,8 +101,10 @@ public sealed class RandomVideoHost : IHostActivity
                 _pendingCallback = watched ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.VideoAdsSkippedCallBack);
                 _callbackIn = 0.3f + (_random.NextSingle() * 2f);
                 break;
-            case HostMethods.ShowAdsInterstitial:
+            case HostMethods.ShowAdsInterstitial when _pendingCallback == null:
                 Interstitials++;
+                _pendingCallback = nameof(Platform.InterstitialClosedCallBack);
+                _callbackIn = 0.5f + _random.NextSingle();
                 break;
             case HostMethods.LogEvent:
                 CountEvent((string)args[0], (string)args[1], (string)args[2]);
