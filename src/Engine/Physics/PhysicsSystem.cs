@@ -9,7 +9,9 @@ namespace QuizMob.Engine.Physics;
 /// <summary>
 /// The world's physics: Jitter2 integrates the bodies that fly at a fixed step; solid colliders
 /// without a body are static; trigger contacts come from our own overlap tests after each step,
-/// because the narrow phase skips kinematic and static pairs.
+/// because the narrow phase skips kinematic and static pairs. A body whose colliders are all
+/// triggers carries a small sphere for its mass only: it meets nothing, so it flies through
+/// solid bodies as its triggers would.
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
@@ -21,6 +23,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private const float TeleportDistance = 3f;
 
     private readonly Jitter2.World _jitter = new();
+    private readonly GhostFilter _ghosts = new();
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<PhysicsBody> _newBodies = new();
     private readonly List<Collider> _colliders = new();
@@ -36,6 +39,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private PhysicsSystem()
     {
         _jitter.Gravity = new JVector(0f, -9.81f, 0f);
+        _jitter.BroadPhaseFilter = _ghosts;
     }
 
     public static PhysicsSystem Of(World world) => world.Singletons.Get(static w =>
@@ -99,6 +103,11 @@ public sealed class PhysicsSystem : IFrameSystem
         _newBodies.Remove(body);
         if (_bodies.Remove(body) && body.Body != null)
         {
+            foreach (var shape in body.Body.Shapes)
+            {
+                _ghosts.Shapes.Remove(shape);
+            }
+
             _jitter.Remove(body.Body);
             body.Body = null;
         }
@@ -249,7 +258,7 @@ public sealed class PhysicsSystem : IFrameSystem
         _newStatics.Clear();
     }
 
-    private static void AddShapes(RigidBody rigid, SceneObject owner)
+    private void AddShapes(RigidBody rigid, SceneObject owner)
     {
         var colliders = new List<Collider>();
         owner.GetComponents(colliders);
@@ -265,7 +274,9 @@ public sealed class PhysicsSystem : IFrameSystem
 
         if (!any)
         {
-            rigid.AddShape(new SphereShape(0.1f));
+            var massOnly = new SphereShape(0.1f);
+            _ghosts.Shapes.Add(massOnly);
+            rigid.AddShape(massOnly);
         }
     }
 
@@ -361,5 +372,14 @@ public sealed class PhysicsSystem : IFrameSystem
                 handler.OnTriggerEnter(other);
             }
         }
+    }
+
+    /// <summary>Keeps the mass-only spheres of trigger-only bodies out of every contact.</summary>
+    private sealed class GhostFilter : Jitter2.Collision.IBroadPhaseFilter
+    {
+        public HashSet<Jitter2.Collision.IDynamicTreeProxy> Shapes { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB) =>
+            !Shapes.Contains(proxyA) && !Shapes.Contains(proxyB);
     }
 }

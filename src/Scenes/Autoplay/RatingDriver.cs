@@ -1,17 +1,16 @@
 using QuizMob.Engine.Core;
 using QuizMob.Game.Screens;
+using QuizMob.Scenes.Main.Screens;
 
 namespace QuizMob.Scenes.Autoplay;
 
 /// <summary>
-/// The rating pop-ups: the bot says it enjoys the game or not, then rates it or leaves it for
-/// later, and dismisses the feedback thank-you, pressing each button once it has grown in.
+/// The small pop-ups over the select screen and the finish: "Having fun?" is answered either way,
+/// the rating invitation is taken or put off, the feedback thank-you is closed, and leaving the
+/// game is always declined. Each is answered once its board has faded in.
 /// </summary>
 public sealed class RatingDriver : IBotDriver
 {
-    private const float EnjoysRate = 0.7f;
-    private const float RatesRate = 0.5f;
-
     public bool Act(PlayerBot bot)
     {
         var screens = UIManager.Instance;
@@ -20,55 +19,41 @@ public sealed class RatingDriver : IBotDriver
             return false;
         }
 
-        if (Shown(screens.feedbackRoot))
+        if (Open(screens.exitRoot))
         {
-            return Press(bot, screens.feedbackRoot!, "OkButton");
+            return Tap(bot, screens.exitRoot!, RatingPopups.StayName);
         }
 
-        if (Shown(screens.rateRoot))
+        if (Open(screens.feedbackRoot))
         {
-            return Press(bot, screens.rateRoot!, bot.Chance(RatesRate) ? "RateButton" : "LaterButton");
+            return Tap(bot, screens.feedbackRoot!, RatingPopups.OkName);
         }
 
-        if (Shown(screens.preRateRoot))
+        if (Open(screens.rateRoot))
         {
-            return Press(bot, screens.preRateRoot!, bot.Chance(EnjoysRate) ? "YesButton" : "NotReally");
+            return Tap(bot, screens.rateRoot!, bot.Chance(0.5f) ? RatingPopups.RateName : RatingPopups.LaterName);
+        }
+
+        if (Open(screens.preRateRoot))
+        {
+            return Tap(bot, screens.preRateRoot!, bot.Chance(0.7f) ? RatingPopups.YesName : RatingPopups.NotReallyName);
         }
 
         return false;
     }
 
-    private static bool Shown(BasePopRoot? pop) => pop != null && pop.SceneObject.ActiveInHierarchy;
+    private static bool Open(BasePopRoot? pop) => pop is { SceneObject.ActiveInHierarchy: true };
 
-    /// <summary>Presses a button of the pop-up's board once the board has fully grown in.</summary>
-    private static bool Press(PlayerBot bot, BasePopRoot pop, string button)
+    /// <summary>Waits on the pop-up (keeping the turn) until its board has faded in and grown, then presses.</summary>
+    private static bool Tap(PlayerBot bot, BasePopRoot pop, string name)
     {
-        if (pop.board == null || pop.board.Alpha < 1f || pop.board.Transform.LocalScale.X < 0.99f)
+        var button = pop.board?.Transform.Find(name)?.SceneObject;
+        if (pop.board is not { Alpha: >= 1f } || button == null || !BotHands.CanPress(button) || !VideoOfferDriver.HasGrownIn(button))
         {
             return true;
         }
 
-        var target = FindChild(pop.board.SceneObject, button);
-        if (!BotHands.CanPress(target))
-        {
-            return true;
-        }
-
-        bot.Hands.Tap(target!);
+        bot.Hands.Tap(button);
         return true;
-    }
-
-    private static SceneObject? FindChild(SceneObject root, string name)
-    {
-        for (int i = 0; i < root.Transform.ChildCount; i++)
-        {
-            var child = root.Transform.GetChild(i).SceneObject;
-            if (child.Name == name)
-            {
-                return child;
-            }
-        }
-
-        return null;
     }
 }

@@ -96,6 +96,30 @@ public class PhysicsTests
         Assert.Equal(new[] { "TPanel", "TPanel" }, headLog.Tags);
     }
 
+    /// <summary>A cannon ball lands on a board crowded with runners: it must pass between their heads to the panel.</summary>
+    [Fact]
+    public void A_body_with_only_a_trigger_collider_passes_through_solid_bodies_and_meets_the_trigger_below()
+    {
+        var panel = _game.World.CreateObject("panel");
+        panel.Tag = "TPanel";
+        panel.AddComponent(new BoxCollider { Size = new Vector3(4f, 1f, 4f) });
+        for (int i = 0; i < 9; i++)
+        {
+            Body("runner" + i, new Vector3((i % 3) - 1f, 1.5f, (i / 3) - 1f), kinematic: true);
+        }
+
+        var ball = _game.World.CreateObject("ball");
+        ball.Transform.Position = new Vector3(0f, 6f, 0f);
+        ball.AddComponent(new SphereCollider { Radius = 0.6f, IsTrigger = true });
+        var log = ball.AddComponent<Contacts>();
+        ball.AddComponent(new PhysicsBody { Mass = 6f });
+
+        _game.Advance(1.5f);
+
+        Assert.Contains("TPanel", log.Tags);
+        Assert.True(ball.Transform.Position.Y < 0f, $"the ball stopped at {ball.Transform.Position}");
+    }
+
     [Fact]
     public void Turned_boxes_touch_only_where_they_really_meet()
     {

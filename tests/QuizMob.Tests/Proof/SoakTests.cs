@@ -1,0 +1,43 @@
+using QuizMob.Proof;
+
+namespace QuizMob.Tests.Proof;
+
+/// <summary>
+/// The soak's short forms: the player bot plays level after level through the real input path on
+/// a real progress file, with videos watched and skipped at random. The long form is
+/// `dotnet run -c Release --project tools/Proof -- soak` (docs/testing.md).
+/// </summary>
+[Collection(AloneCollection.Name)]
+public sealed class SoakTests
+{
+    [Fact]
+    public void Fifty_levels_from_a_fresh_save_throw_nothing_log_no_error_keep_the_pools_and_the_save_and_pass_every_screen()
+    {
+        var report = SoakRun.Run(new SoakOptions(Levels: 50, Seed: 3) { HoldMemory = false });
+
+        Assert.True(!report.Faults().Any(), report.ToString());
+        Assert.Equal(50, report.LevelsPlayed);
+        Assert.Equal(0, report.Warnings);
+        foreach (var screen in new[] { "level", "finish", "select", "store", "vending", "progress unlock", "pre-rate" })
+        {
+            Assert.True(report.ScreensSeen.Contains(screen), $"the soak never reached the {screen} screen\n{report}");
+        }
+
+        Assert.True(report.LevelsPassed > 0 && report.LevelsFailed > 0, report.ToString());
+        Assert.True(report.VideosWatched > 0 && report.VideosSkipped > 0, report.ToString());
+        Assert.True(report.Upgrades > 0 && report.PropsUsed > 0 && report.StoreVisits > 0 && report.VendingDraws > 0 && report.ProgressUnlocks > 0, report.ToString());
+    }
+
+    [Fact]
+    public void Forty_levels_from_a_save_that_has_everything_keep_managed_memory_flat()
+    {
+        var report = SoakRun.Run(new SoakOptions(Levels: 40, Seed: 5) { StartSave = SeasonedSave.Fill });
+
+        Assert.True(!report.Faults().Any(), report.ToString());
+        Assert.Equal(40, report.LevelsPlayed);
+        // In the shared test process the first measure may still hold what earlier tests left for
+        // the collector, so the heap can only be held to not growing; the long form, alone in its
+        // process, holds it within 5 % both ways.
+        Assert.True(report.MemoryGrowth <= 0.05, report.ToString());
+    }
+}

@@ -1,0 +1,21 @@
+namespace QuizMob.Proof;
+
+/// <summary>How many kills, of which game, on which data folder.</summary>
+public sealed record CrashKillOptions(int Kills, int Seed = 1)
+{
+    /// <summary>The built desktop game (QuizMob.dll), run with the bot; null runs the headless game of this tool instead.</summary>
+    public string? DesktopGame { get; init; }
+
+    /// <summary>The data folder every launch shares; a fresh temporary one when null.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The earliest and latest moment of a kill, in seconds after the launch.</summary>
+    public double EarliestKill { get; init; } = 0.3;
+
+    public double LatestKill { get; init; } = 14;
+
+    /// <summary>A launch that lives this long must have become interactive (its first analytics event).</summary>
+    public double StartLimit { get; init; } = 10;
+
+    public Action<string>? OnKill { get; init; }
+}

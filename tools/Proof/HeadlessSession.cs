@@ -1,0 +1,105 @@
+using QuizMob.Engine.Core;
+using QuizMob.Engine.Logging;
+using QuizMob.Engine.Randomness;
+using QuizMob.Engine.Resources;
+using QuizMob.Engine.Settings;
+using QuizMob.Engine.Timing;
+using QuizMob.Game.Screens;
+using QuizMob.Scenes;
+
+namespace QuizMob.Proof;
+
+/// <summary>
+/// The real game without a window, from its boot scene, stepped at 1/60 s a frame: the host is
+/// advanced before each frame as the desktop advances its own, and a manual wall clock moves with
+/// the frames. While an advert covers the game, the game is paused as a phone pauses it: the host
+/// and the clock go on, the game's frames wait. A relaunch builds a fresh world on the same save, host and clock, as the player
+/// opening the game again.
+/// </summary>
+public sealed class HeadlessSession
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Headless frames take no time, but the load decodes on worker threads; this bounds the wait.</summary>
+    public static readonly TimeSpan LaunchTimeLimit = TimeSpan.FromSeconds(60);
+
+    private readonly IContentSource _content = FileContentSource.FindDefault();
+    private readonly int _seed;
+    private readonly ILogSink? _logTo;
+
+    /// <param name="logTo">A sink that gets every line of the game's log besides the tally, if any.</param>
+    public HeadlessSession(ISettingsStore settings, RandomVideoHost host, IClock clock, int seed, ILogSink? logTo = null)
+    {
+        _logTo = logTo;
+        Settings = settings;
+        Host = host;
+        Clock = clock;
+        _seed = seed;
+    }
+
+    public ISettingsStore Settings { get; }
+
+    public RandomVideoHost Host { get; }
+
+    public IClock Clock { get; }
+
+    public LogTally Log { get; } = new();
+
+    public World World { get; private set; } = null!;
+
+    public long Frames { get; private set; }
+
+    public int Launches { get; private set; }
+
+    /// <summary>Simulated seconds of play so far, over every launch.</summary>
+    public double Seconds => Frames * (double)FrameTime;
+
+    /// <summary>Builds a fresh world on the save and runs it until the loading screen has gone.</summary>
+    public void Launch()
+    {
+        var log = new Log();
+        log.AddSink(Log);
+        if (_logTo != null)
+        {
+            log.AddSink(_logTo);
+        }
+        World = new World(new WorldServices
+        {
+            Log = log,
+            Settings = Settings,
+            Host = Host,
+            Clock = Clock,
+            Random = new GameRandom(_seed + Launches),
+            Content = _content,
+        });
+        Host.Attach(World);
+        SceneCatalog.RegisterAll(World);
+        World.LoadSceneNow(0);
+        Launches++;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false })
+        {
+            Step();
+            if (wall.Elapsed > LaunchTimeLimit)
+            {
+                throw new InvalidOperationException($"Launch {Launches} did not get past the loading screen.");
+            }
+        }
+    }
+
+    public void Step()
+    {
+        Host.Update(FrameTime);
+        if (!Host.Showing)
+        {
+            World.Tick(FrameTime);
+        }
+
+        if (Clock is ManualClock manual)
+        {
+            manual.Advance(TimeSpan.FromSeconds(FrameTime));
+        }
+
+        Frames++;
+    }
+}
