@@ -37,7 +37,10 @@ internal static class BenchLevel
         var world = new World(new WorldServices { Settings = settings, Random = new GameRandom(seed), Content = FileContentSource.FindDefault() });
         SceneCatalog.RegisterAll(world);
         world.LoadSceneNow(0);
-        for (int i = 0; i < 600 && UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false }; i++)
+
+        // The boot bar waits for the load's worker threads, on the clock, however many frames that takes.
+        var loading = System.Diagnostics.Stopwatch.StartNew();
+        while (UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false } && loading.Elapsed.TotalSeconds < 60)
         {
             world.Tick(FrameTime);
         }

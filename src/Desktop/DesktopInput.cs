@@ -6,7 +6,7 @@ namespace QuizMob.Desktop;
 /// <summary>
 /// Reads the mouse and keyboard once per frame: the mouse is the pointer, routed to the game or
 /// the host's overlay by <see cref="PointerRouter"/>; Esc and Backspace are the back key; F11
-/// toggles full screen; 1 to 4, Space, S, R, H and P are the game's keys, and the Left and Right
+/// toggles full screen; 1 to 4, Space, S, R, H, P, Up, Down and Enter are the game's keys, and the Left and Right
 /// keys and the wheel go to the game too. While the overlay holds the input the game hears no key
 /// go down, but a key held before still comes up.
 /// </summary>
@@ -30,6 +30,9 @@ public sealed class DesktopInput
         (Keys.R, GameKey.R),
         (Keys.H, GameKey.H),
         (Keys.P, GameKey.P),
+        (Keys.Up, GameKey.Up),
+        (Keys.Down, GameKey.Down),
+        (Keys.Enter, GameKey.Enter),
     ];
 
     private readonly InputState _input;

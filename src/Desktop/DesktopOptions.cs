@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>The player bot plays the game on its own (an attract mode, and real play for screenshots).</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Levels are chosen on the scrolling select world (the game's other select view).</summary>
+    public bool SelectWorld { get; init; }
+
     /// <summary>A scene to open by name instead of the game, as "gallery" for the renderer's show-case.</summary>
     public string? Scene { get; init; }
 

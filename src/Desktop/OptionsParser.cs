@@ -19,6 +19,8 @@ public static class OptionsParser
           --demo-video                smoke and demo runs: ask for a rewarded video as soon as
                                       one is ready (with --ads ready: at the first frame)
           --autoplay                  attract mode: the player bot plays the game on its own
+          --select-world              choose levels on the scrolling select world instead of
+                                      the select screen over the next level
           --scene NAME                open the named scene instead of the game
                                       (gallery: the renderer's show-case)
           --help                      show this help
@@ -37,6 +39,12 @@ public static class OptionsParser
             if (arg is "--help" or "-h")
             {
                 result = result with { ShowHelp = true };
+                continue;
+            }
+
+            if (arg == "--select-world")
+            {
+                result = result with { SelectWorld = true };
                 continue;
             }
 

@@ -79,6 +79,7 @@ public static class Program
         try
         {
             var (world, host) = GameBootstrap.CreateWorld(log, settings, options.Ads, analytics, audio);
+            QuizMob.Game.Services.Platform.UseSelectWorld(world, options.SelectWorld);
             if (!GameBootstrap.TablesAreSound(world, log))
             {
                 return 1;

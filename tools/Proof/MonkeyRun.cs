@@ -67,7 +67,7 @@ public static class MonkeyRun
         public void All()
         {
             session.Launch();
-            _bot = ProofBot.Start(session.World, 0.75f, options.Seed).Bot;
+            _bot = PlayerBot.Start(session.World, 0.75f, options.Seed);
             double end = options.Minutes * 60;
             double nextRecovery = options.RecoveryEvery;
             while (session.Seconds < end && !Faulty)
@@ -184,7 +184,7 @@ public static class MonkeyRun
             bool enabled = _bot.Enabled;
             monkey.Stop(session.World);
             session.Launch();
-            _bot = ProofBot.Start(session.World, 0.75f, options.Seed + session.Launches).Bot;
+            _bot = PlayerBot.Start(session.World, 0.75f, options.Seed + session.Launches);
             _bot.Enabled = enabled;
         }
     }

@@ -12,4 +12,7 @@ public enum GameKey
     R,
     H,
     P,
+    Up,
+    Down,
+    Enter,
 }

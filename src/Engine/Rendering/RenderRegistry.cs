@@ -27,21 +27,26 @@ public sealed class RenderRegistry
     /// <summary>Cameras asked to draw once this frame with <see cref="Camera.Render"/>, enabled or not.</summary>
     public IReadOnlyList<Camera> RenderRequests => _renderRequests;
 
-    /// <summary>The first enabled camera tagged "MainCamera", in the order they were enabled.</summary>
+    /// <summary>
+    /// The enabled camera tagged "MainCamera" that draws last (the greatest depth; of equals, the
+    /// first enabled): the one whose picture the player sees on top, so touches and screen
+    /// mappings follow it when a second view (the select world) is shown over the level's.
+    /// </summary>
     public Camera? MainCamera
     {
         get
         {
+            Camera? main = null;
             for (int i = 0; i < _cameras.Count; i++)
             {
                 var camera = _cameras[i];
-                if (camera.IsActiveAndEnabled && camera.SceneObject.CompareTag(Camera.MainCameraTag))
+                if (camera.IsActiveAndEnabled && camera.SceneObject.CompareTag(Camera.MainCameraTag) && (main == null || camera.Depth > main.Depth))
                 {
-                    return camera;
+                    main = camera;
                 }
             }
 
-            return null;
+            return main;
         }
     }
 

@@ -35,7 +35,7 @@ public sealed partial class GameManager
         for (int i = 0; i < BoardKeys.Length && i < isTouchBoards.Length; i++)
         {
             // A board takes a key only when a finger could touch it: shown, and taking touches.
-            if (input.KeyPressedThisFrame(BoardKeys[i]) && boardTriggers![i].IsActiveAndEnabled)
+            if (input.KeyPressedThisFrame(BoardKeys[i]) && BoardTakesTouch(i))
             {
                 touchDownBoard(i);
                 if (!input.KeyHeld(BoardKeys[i]))

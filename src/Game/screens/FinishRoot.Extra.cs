@@ -26,6 +26,9 @@ public sealed partial class FinishRoot
     /// <summary>Set once the extra reward has been booked, so a second video callback pays nothing.</summary>
     private bool _extraPaid;
 
+    /// <summary>Set once the extra group starts shrinking; a second close would restart the shrink from its back-ease overshoot and blow the group up.</summary>
+    private bool _extraClosing;
+
     public void ExtraVideo()
     {
         if (!Platform.IsVideoAdsReady())
@@ -73,11 +76,12 @@ public sealed partial class FinishRoot
     /// <summary>The extra group shrinks away and the reward group opens at once.</summary>
     public void ExtraClose()
     {
-        if (extraGroup is not { ActiveSelf: true })
+        if (_extraClosing || extraGroup is not { ActiveSelf: true })
         {
             return;
         }
 
+        _extraClosing = true;
         var group = extraGroup.Transform;
         group.KillTweens();
         group.TweenScale(0f, ExtraCloseTime).SetEase(Ease.InBack).OnComplete(AfterExtraClosed);

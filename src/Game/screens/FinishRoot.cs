@@ -139,6 +139,7 @@ public sealed partial class FinishRoot : BaseRoot
         is_video = false;
         _collected = false;
         _extraPaid = false;
+        _extraClosing = false;
         data.AddRedpointTimes();
         if (isPass)
         {

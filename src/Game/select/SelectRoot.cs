@@ -115,7 +115,8 @@ public sealed partial class SelectRoot : BaseRoot
         offlineLevelUp = false;
         UpdateUI();
         ShowVibrateSwitch();
-        startGuideFinger?.SceneObject.SetActive(Settings.GetInt(GuideStartKey, 0) == 0);
+        // Over the select world there is no start control for the finger to point at.
+        startGuideFinger?.SceneObject.SetActive(Settings.GetInt(GuideStartKey, 0) == 0 && !Platform.isSelectVersionA());
         if (levelNumText != null)
         {
             levelNumText.Text = "Level " + SelectUpgrade.Number(Math.Min(data.level_num + 1, GameData.TOTAL_LEVEL));

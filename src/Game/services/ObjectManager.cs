@@ -1,5 +1,6 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Rendering;
+using QuizMob.Game.Select;
 
 namespace QuizMob.Game.Services;
 
@@ -11,6 +12,9 @@ public sealed class ObjectManager
     public SimplePool<ParticleEffect> hammerEffectPool = new();
     public SimplePool<ParticleEffect> cannonEffectPool = new();
     public SimplePool<SceneObject> roadPool = new();
+    public SimplePool<SelectPath> path01Pool = new();
+    public SimplePool<SelectPath> path02Pool = new();
+    public SimplePool<SelectPath> path03Pool = new();
 
     private readonly World _world;
 
@@ -37,7 +41,28 @@ public sealed class ObjectManager
         hammerEffectPool.Reset(_ => Effect(ResourceManager.Instance.hammer_effect), DestroyEffect, 10);
         cannonEffectPool.Reset(_ => Effect(ResourceManager.Instance.cannon_effect), DestroyEffect, 10);
         roadPool.Reset(_ => Instantiate(ResourceManager.Instance.road02), DestroyObject, 5);
+        path01Pool.Reset(Path01CreateFunc, DestroyPath, 5);
+        path02Pool.Reset(Path02CreateFunc, DestroyPath, 5);
+        path03Pool.Reset(Path03CreateFunc, DestroyPath, 5);
     }
+
+    /// <summary>The pool of level paths made from path template <paramref name="template"/> (0 to 2).</summary>
+    public SimplePool<SelectPath> PathPool(int template) => template switch
+    {
+        1 => path02Pool,
+        2 => path03Pool,
+        _ => path01Pool,
+    };
+
+    private SelectPath? Path01CreateFunc(object? data) => Path(0);
+
+    private SelectPath? Path02CreateFunc(object? data) => Path(1);
+
+    private SelectPath? Path03CreateFunc(object? data) => Path(2);
+
+    private SelectPath? Path(int template) => Instantiate(ResourceManager.Instance.paths[template])?.GetComponent<SelectPath>();
+
+    private void DestroyPath(SelectPath path) => _world.Destroy(path.SceneObject);
 
     private SceneObject? CharacterCreateFunc(object? data) => Instantiate(ResourceManager.Instance.character);
 

@@ -50,7 +50,11 @@ public sealed class Platform : Component
 
     public static bool isTimeVersionA() => true;
 
-    public static bool isSelectVersionA() => false;
+    /// <summary>Whether the select screen lies over the scrolling select world; the build's default is no, a run may choose it.</summary>
+    public static bool isSelectVersionA() => State.SelectWorld;
+
+    /// <summary>Chooses the select-world variant for this world's run, before its scenes load.</summary>
+    public static void UseSelectWorld(World world, bool on) => PlatformState.Of(world).SelectWorld = on;
 
     public static bool isAduioVersionA() => false;
 

@@ -9,6 +9,7 @@ internal sealed class PlatformState
     public Platform? Instance;
     public IHostActivity? CurrentActivity;
     public int VideoAdsType = VideoPurpose.None;
+    public bool SelectWorld;
     public readonly Action?[] Rewards = new Action?[VideoPurpose.Count];
     public readonly (Component? Screen, Action? Refresh)[] ReadyListeners = new (Component?, Action?)[Enum.GetValues<VideoReadyListener>().Length];
 

@@ -7,18 +7,47 @@ using QuizMob.Scenes.Main.Screens;
 namespace QuizMob.Scenes.Autoplay;
 
 /// <summary>
-/// On the select screen, the bot buys upgrades while it can afford one, cheapest first (a free
+/// On the select screen, the bot now and then first looks into the store (whose own driver plays
+/// it and comes back), then buys upgrades while it can afford one, cheapest first (a free
 /// one offered for a video counts as the cheapest; on equal prices the tiles' order, crowd
 /// first; only while a video is ready), puts away the upgrade guide if nothing is affordable, then starts the next level.
 /// </summary>
 public sealed class SelectDriver : IBotDriver
 {
+    /// <summary>The share of visits to the select screen on which the bot first looks into the store.</summary>
+    private const float StoreVisitRate = 0.25f;
+
+    private bool _visiting;
+    private bool _wantsStore;
+
     public bool Act(PlayerBot bot)
     {
-        var select = UIManager.Instance?.selectRoot;
+        var screens = UIManager.Instance;
+        var select = screens?.selectRoot;
         if (select == null || !select.SceneObject.ActiveInHierarchy)
         {
+            _visiting = false;
             return false;
+        }
+
+        // The curtain is still opening over the screen: a player waits to see it.
+        if (screens!.animator is { SceneObject.ActiveInHierarchy: true })
+        {
+            return true;
+        }
+
+        if (!_visiting)
+        {
+            _visiting = true;
+            _wantsStore = bot.Chance(StoreVisitRate);
+        }
+
+        var shop = _wantsStore ? FindDeep(select.SceneObject, SelectLayout.ShopButtonName) : null;
+        if (BotHands.CanPress(shop))
+        {
+            _wantsStore = false;
+            bot.Hands.Tap(shop!);
+            return true;
         }
 
         var upgrade = CheapestLit(select);
@@ -45,6 +74,25 @@ public sealed class SelectDriver : IBotDriver
 
         bot.Hands.Tap(start!);
         return true;
+    }
+
+    private static Engine.Core.SceneObject? FindDeep(Engine.Core.SceneObject root, string name)
+    {
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+        {
+            var child = root.Transform.GetChild(i).SceneObject;
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (FindDeep(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static SelectUpgrade? CheapestLit(SelectRoot select)

@@ -38,8 +38,9 @@ public static class MainScene
     {
         var eye = world.CreateObject("Main Camera");
         eye.Tag = Camera.MainCameraTag;
-        eye.Transform.LocalPosition = GameManager.SELECT_CAMERA_POSITION;
-        eye.Transform.LocalEulerAngles = GameManager.SELECT_CAMERA_EULER;
+        // The level's view: the tutorial plays from here; the select view moves the camera itself.
+        eye.Transform.LocalPosition = GameManager.LEVEL_CAMERA_POSITION;
+        eye.Transform.LocalEulerAngles = GameManager.LEVEL_CAMERA_EULER;
         eye.AddComponent(new Camera
         {
             FieldOfView = 40f,
@@ -55,9 +56,7 @@ public static class MainScene
         var (plane, pictureCamera) = PictureRig(world);
         var level = world.CreateObject("GameScene");
         var (stage, display) = CharacterStage.Build(world);
-        var selectWorld = world.CreateObject("SelectScene");
-        var scroller = selectWorld.AddComponent<CameraController>();
-        selectWorld.SetActive(false);
+        var (scroller, badgeCanvas) = SelectWorld.Build(world);
 
         AudioRig.AddTo(world.CreateObject("AudioManager"));
 
@@ -79,7 +78,7 @@ public static class MainScene
             displayCharacter = display,
         });
 
-        UiRoot.Build(world);
+        UiRoot.Build(world).selectCanvas = badgeCanvas;
         world.CreateObject("EventSystem").AddComponent<EventSystem>();
     }
 

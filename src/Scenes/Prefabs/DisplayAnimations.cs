@@ -53,60 +53,60 @@ public static class DisplayAnimations
     }
 
     private static AnimationClip Stand() => new Pose(DisplayCharacter.StopState, 1.6f)
-        {
-            Spine = (ThereAndBack(1.6f, 0f, 2f), null, null),
-            ArmLeft = (null, null, ThereAndBack(1.6f, -8f, -11f)),
-            ArmRight = (null, null, ThereAndBack(1.6f, 8f, 11f)),
-        }.ToClip();
+    {
+        Spine = (ThereAndBack(1.6f, 0f, 2f), null, null),
+        ArmLeft = (null, null, ThereAndBack(1.6f, -8f, -11f)),
+        ArmRight = (null, null, ThereAndBack(1.6f, 8f, 11f)),
+    }.ToClip();
 
     private static AnimationClip Sway() => new Pose(DisplayCharacter.IdleTriggers[0], 2.4f)
-        {
-            Hips = (null, Keys((0f, -8f), (1.2f, 8f), (2.4f, -8f)), null),
-            Spine = (ThereAndBack(2.4f, 0f, -5f), null, Keys((0f, 4f), (1.2f, -4f), (2.4f, 4f))),
-            Head = (null, Keys((0f, 12f), (1.2f, -12f), (2.4f, 12f)), Keys((0f, -6f), (1.2f, 6f), (2.4f, -6f))),
-            ArmLeft = (Curve.Constant(10f), null, ThereAndBack(2.4f, -40f, -46f)),
-            ArmRight = (Curve.Constant(10f), null, ThereAndBack(2.4f, 40f, 46f)),
-            ForearmLeft = (Curve.Constant(-70f), null, null),
-            ForearmRight = (Curve.Constant(-70f), null, null),
-        }.ToClip();
+    {
+        Hips = (null, Keys((0f, -8f), (1.2f, 8f), (2.4f, -8f)), null),
+        Spine = (ThereAndBack(2.4f, 0f, -5f), null, Keys((0f, 4f), (1.2f, -4f), (2.4f, 4f))),
+        Head = (null, Keys((0f, 12f), (1.2f, -12f), (2.4f, 12f)), Keys((0f, -6f), (1.2f, 6f), (2.4f, -6f))),
+        ArmLeft = (Curve.Constant(10f), null, ThereAndBack(2.4f, -40f, -46f)),
+        ArmRight = (Curve.Constant(10f), null, ThereAndBack(2.4f, 40f, 46f)),
+        ForearmLeft = (Curve.Constant(-70f), null, null),
+        ForearmRight = (Curve.Constant(-70f), null, null),
+    }.ToClip();
 
     private static AnimationClip Hop() => new Pose(DisplayCharacter.IdleTriggers[1], 0.9f)
-        {
-            Height = Keys((0f, HipsHeight), (0.15f, HipsHeight - 0.06f), (0.4f, HipsHeight + 0.28f), (0.65f, HipsHeight), (0.75f, HipsHeight - 0.04f), (0.9f, HipsHeight)),
-            ArmLeft = (null, null, Keys((0f, -20f), (0.4f, -150f), (0.9f, -20f))),
-            ArmRight = (null, null, Keys((0f, 20f), (0.4f, 150f), (0.9f, 20f))),
-            LegLeft = (Keys((0f, 0f), (0.15f, -20f), (0.4f, 10f), (0.65f, 0f), (0.9f, 0f)), null, null),
-            LegRight = (Keys((0f, 0f), (0.15f, -20f), (0.4f, 10f), (0.65f, 0f), (0.9f, 0f)), null, null),
-            ShinLeft = (Keys((0f, 0f), (0.15f, 35f), (0.4f, 15f), (0.65f, 0f), (0.9f, 0f)), null, null),
-            ShinRight = (Keys((0f, 0f), (0.15f, 35f), (0.4f, 15f), (0.65f, 0f), (0.9f, 0f)), null, null),
-            Head = (Keys((0f, 0f), (0.4f, -12f), (0.9f, 0f)), null, null),
-        }.ToClip();
+    {
+        Height = Keys((0f, HipsHeight), (0.15f, HipsHeight - 0.06f), (0.4f, HipsHeight + 0.28f), (0.65f, HipsHeight), (0.75f, HipsHeight - 0.04f), (0.9f, HipsHeight)),
+        ArmLeft = (null, null, Keys((0f, -20f), (0.4f, -150f), (0.9f, -20f))),
+        ArmRight = (null, null, Keys((0f, 20f), (0.4f, 150f), (0.9f, 20f))),
+        LegLeft = (Keys((0f, 0f), (0.15f, -20f), (0.4f, 10f), (0.65f, 0f), (0.9f, 0f)), null, null),
+        LegRight = (Keys((0f, 0f), (0.15f, -20f), (0.4f, 10f), (0.65f, 0f), (0.9f, 0f)), null, null),
+        ShinLeft = (Keys((0f, 0f), (0.15f, 35f), (0.4f, 15f), (0.65f, 0f), (0.9f, 0f)), null, null),
+        ShinRight = (Keys((0f, 0f), (0.15f, 35f), (0.4f, 15f), (0.65f, 0f), (0.9f, 0f)), null, null),
+        Head = (Keys((0f, 0f), (0.4f, -12f), (0.9f, 0f)), null, null),
+    }.ToClip();
 
     private static AnimationClip Walk() => new Pose(DisplayCharacter.WalkTrigger, 0.9f)
-        {
-            Height = Keys((0f, HipsHeight), (0.225f, HipsHeight + 0.03f), (0.45f, HipsHeight), (0.675f, HipsHeight + 0.03f), (0.9f, HipsHeight)),
-            LegLeft = (Swing(0.9f, 25f), null, null),
-            LegRight = (Swing(0.9f, -25f), null, null),
-            ShinLeft = (Swing(0.9f, 12f, offset: 12f), null, null),
-            ShinRight = (Swing(0.9f, -12f, offset: 12f), null, null),
-            ArmLeft = (Swing(0.9f, -25f), null, Curve.Constant(-8f)),
-            ArmRight = (Swing(0.9f, 25f), null, Curve.Constant(8f)),
-            Spine = (Curve.Constant(4f), Swing(0.9f, 5f), null),
-        }.ToClip();
+    {
+        Height = Keys((0f, HipsHeight), (0.225f, HipsHeight + 0.03f), (0.45f, HipsHeight), (0.675f, HipsHeight + 0.03f), (0.9f, HipsHeight)),
+        LegLeft = (Swing(0.9f, 25f), null, null),
+        LegRight = (Swing(0.9f, -25f), null, null),
+        ShinLeft = (Swing(0.9f, 12f, offset: 12f), null, null),
+        ShinRight = (Swing(0.9f, -12f, offset: 12f), null, null),
+        ArmLeft = (Swing(0.9f, -25f), null, Curve.Constant(-8f)),
+        ArmRight = (Swing(0.9f, 25f), null, Curve.Constant(8f)),
+        Spine = (Curve.Constant(4f), Swing(0.9f, 5f), null),
+    }.ToClip();
 
     private static AnimationClip Run() => new Pose(DisplayCharacter.RunTrigger, 0.45f)
-        {
-            Height = Keys((0f, HipsHeight), (0.1125f, HipsHeight + 0.06f), (0.225f, HipsHeight), (0.3375f, HipsHeight + 0.06f), (0.45f, HipsHeight)),
-            LegLeft = (Swing(0.45f, 40f), null, null),
-            LegRight = (Swing(0.45f, -40f), null, null),
-            ShinLeft = (Swing(0.45f, 25f, offset: 25f), null, null),
-            ShinRight = (Swing(0.45f, -25f, offset: 25f), null, null),
-            ArmLeft = (Swing(0.45f, -45f), null, Curve.Constant(-10f)),
-            ArmRight = (Swing(0.45f, 45f), null, Curve.Constant(10f)),
-            ForearmLeft = (Curve.Constant(-40f), null, null),
-            ForearmRight = (Curve.Constant(-40f), null, null),
-            Spine = (Curve.Constant(12f), null, null),
-        }.ToClip();
+    {
+        Height = Keys((0f, HipsHeight), (0.1125f, HipsHeight + 0.06f), (0.225f, HipsHeight), (0.3375f, HipsHeight + 0.06f), (0.45f, HipsHeight)),
+        LegLeft = (Swing(0.45f, 40f), null, null),
+        LegRight = (Swing(0.45f, -40f), null, null),
+        ShinLeft = (Swing(0.45f, 25f, offset: 25f), null, null),
+        ShinRight = (Swing(0.45f, -25f, offset: 25f), null, null),
+        ArmLeft = (Swing(0.45f, -45f), null, Curve.Constant(-10f)),
+        ArmRight = (Swing(0.45f, 45f), null, Curve.Constant(10f)),
+        ForearmLeft = (Curve.Constant(-40f), null, null),
+        ForearmRight = (Curve.Constant(-40f), null, null),
+        Spine = (Curve.Constant(12f), null, null),
+    }.ToClip();
 
     private sealed record Shared(AnimatorController Controller);
 

@@ -17,10 +17,13 @@ public sealed class SoakTests
         Assert.True(!report.Faults().Any(), report.ToString());
         Assert.Equal(50, report.LevelsPlayed);
         Assert.Equal(0, report.Warnings);
-        foreach (var screen in new[] { "level", "finish", "select", "store", "vending", "progress unlock", "pre-rate" })
+        foreach (var screen in new[] { "level", "finish", "select", "store", "vending", "progress unlock" })
         {
             Assert.True(report.ScreensSeen.Contains(screen), $"the soak never reached the {screen} screen\n{report}");
         }
+
+        // The rating invitation opens only from the pre-rating question, which a quick answer may close between two looks.
+        Assert.True(report.ScreensSeen.Contains("pre-rate") || report.ScreensSeen.Contains("rate"), $"the soak never reached the rating questions\n{report}");
 
         Assert.True(report.LevelsPassed > 0 && report.LevelsFailed > 0, report.ToString());
         Assert.True(report.VideosWatched > 0 && report.VideosSkipped > 0, report.ToString());

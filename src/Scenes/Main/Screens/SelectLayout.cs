@@ -6,6 +6,7 @@ using QuizMob.Engine.UI.Text;
 using QuizMob.Game.Director;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Select;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Scenes.Main.Screens;
 
@@ -56,6 +57,9 @@ public static class SelectLayout
         var bottom = UiKit.Element(node, "BottomGroup", UiKit.Bottom, Vector2.Zero, new Vector2(720f, BottomHeight));
         bottom.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         var start = UiKit.Button(bottom, StartButtonName, atlas, "ls_start_btn", UiKit.Bottom, new Vector2(0f, StartY), new Vector2(400f, 140f), "", () => StartLevel(select, screens));
+
+        // Over the select world a level starts from its site on the road, so there is no start control.
+        start.SceneObject.SetActive(!Platform.isSelectVersionA());
         var startLabel = UiKit.Element(start.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(44f, 6f), new Vector2(-150f, -44f));
         UiKit.Label(startLabel, "Text", "PLAY", 64f, Color.White);
         var startFinger = GuideLayout.Finger(bottom, atlas, "StartGuideFinger", new Vector2(175f, StartY - 10f), 60f);

@@ -3,8 +3,8 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
-using QuizMob.Scenes.Prefabs.Sets;
 using QuizMob.Game.State;
+using QuizMob.Scenes.Prefabs.Sets;
 
 namespace QuizMob.Tests.Game.Director;
 

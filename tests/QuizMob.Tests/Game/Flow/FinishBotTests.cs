@@ -26,6 +26,9 @@ public sealed class FinishBotTests
         {
             flow.AdvanceUntil(() => screens.gameRoot!.SceneObject.ActiveSelf, 6f, $"the bot starting level {round}");
 
+            // The level is ended by hand below, so the bot's finger must not be down on a board then.
+            flow.AdvanceUntil(() => !bot.Hands.Busy, 30f, $"the bot lifting its finger in level {round}");
+
             // The bot may have bought upgrades on the select screen; the finish screen's own payments count from here.
             expected = flow.Money;
             int reward = 40 + (round * 5);

@@ -1,3 +1,4 @@
+using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
 using QuizMob.Scenes.Main.Screens;
 
@@ -61,6 +62,41 @@ public sealed class FinishExtraRewardTests
 
         flow.VideoClosed();
         Assert.Equal(0, flow.Game.Data.GetGoldNum());
+    }
+
+    /// <summary>
+    /// The close is pressed again while the group's back ease still holds it at full size or above,
+    /// as a quick finger does: the group shrinks once, no bigger than its own overshoot, and the
+    /// reward group opens on time.
+    /// </summary>
+    [Fact]
+    public void PressingCloseAgainWhileTheExtraGroupShrinksDoesNotRestartTheShrink()
+    {
+        var flow = new FinishFlow(6, videoReady: false);
+        flow.Won(60);
+        var group = flow.Finish.extraGroup!.Transform;
+        var close = flow.Finish.extraCloseBtn!.Transform;
+        flow.Press(FinishLayout.ExtraCloseName);
+        int presses = 1;
+        float peak = group.LocalScale.X;
+        float waited = 1f / 60f;
+        while (!flow.Finish.rewardGroup!.SceneObject.ActiveSelf && waited < 1f)
+        {
+            if (FinishFlow.FullSize(close) && waited >= 0.1f * presses)
+            {
+                flow.Game.Game.ClickAt(flow.Game.Game.CentreOf(FinishLayout.ExtraCloseName));
+                presses++;
+            }
+
+            flow.Game.Game.StepFrames(1);
+            waited += 1f / 60f;
+            peak = MathF.Max(peak, group.LocalScale.X);
+        }
+
+        Assert.True(presses >= 2, "the close was pressed again while the group was still full size");
+        Assert.InRange(peak, 1f, 1.11f);
+        Assert.InRange(waited, FinishRoot.ExtraCloseTime - 0.05f, FinishRoot.ExtraCloseTime + 0.05f);
+        Assert.False(flow.Finish.extraGroup.ActiveSelf);
     }
 
     [Fact]

@@ -59,7 +59,14 @@ public sealed class FinishFlow
     /// <summary>The level in play ends as the director ends it: passed, or with the whole crowd lost.</summary>
     public void EndLevel(bool won, int reward, bool fullComplete = false)
     {
-        Game.Director.reward = reward;
+        // The level stops here, so the director's own flow (bets arriving, a strike, the next question) must not go on.
+        var director = Game.Director;
+        director.is_finish = true;
+        director.is_moveto = false;
+        director.is_moveback = false;
+        director.CancelInvoke();
+        Game.Game.World.Tweens.Kill(director);
+        director.reward = reward;
         if (won)
         {
             Game.Screens.LevelComplete(fullComplete);

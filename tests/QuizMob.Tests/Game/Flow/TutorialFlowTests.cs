@@ -10,9 +10,8 @@ namespace QuizMob.Tests.Game.Flow;
 /// <summary>The tutorial level from a fresh save, played as a player would, trying the touches the guide refuses at each step.</summary>
 public sealed class TutorialFlowTests
 {
-    private const string NeedsTheLevelFlow = "plays through the director's questions, betting and settlement";
 
-    [Fact(Skip = NeedsTheLevelFlow)]
+    [Fact]
     public void AFreshSavePlaysTheTutorialStepByStepAndLandsOnTheSelectViewWithTheFirstLevel()
     {
         var game = new MainSceneGame().Launch();
@@ -87,7 +86,7 @@ public sealed class TutorialFlowTests
         Assert.Equal(guideEvents.Distinct().Count(), guideEvents.Count);
     }
 
-    [Fact(Skip = NeedsTheLevelFlow)]
+    [Fact]
     public void ThePlayerBotFollowsTheGuideThroughTheTutorial()
     {
         var game = new MainSceneGame().Launch();
@@ -97,7 +96,7 @@ public sealed class TutorialFlowTests
         Assert.Equal(["guide1", "guide2", "guide3"], game.Host.Events.Where(e => e.Title == "GUIDE").Select(e => e.Name));
     }
 
-    [Fact(Skip = NeedsTheLevelFlow)]
+    [Fact]
     public void QuittingInTheMiddleOfTheTutorialStartsItAgainAtTheNextLaunch()
     {
         var saves = new InMemorySettingsStore();

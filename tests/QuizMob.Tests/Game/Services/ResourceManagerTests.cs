@@ -12,7 +12,7 @@ namespace QuizMob.Tests.Game.Services;
 public class ResourceManagerTests
 {
     /// <summary>Templates of the scrolling select world, which this build does not show yet.</summary>
-    private static readonly string[] NotYetBuilt =
+    private static readonly string[] SelectWorld =
     [
         .. ResourceManager.PATHS_PATH,
         ResourceManager.ROAD01_PATH,
@@ -82,7 +82,7 @@ public class ResourceManagerTests
     }
 
     [Fact]
-    public void Every_path_of_the_catalogue_resolves_except_the_select_world_still_to_come()
+    public void Every_path_of_the_catalogue_resolves()
     {
         var templates = new[]
         {
@@ -90,7 +90,7 @@ public class ResourceManagerTests
             ResourceManager.BOARD_SET_PATH, ResourceManager.HAMMER_SET_PATH, ResourceManager.BOXING_SET_PATH, ResourceManager.SPINE_SET_PATH,
             ResourceManager.CANNON_SET_PATH, ResourceManager.FAN_SET_PATH, ResourceManager.HAMMER_EFFECT_PATH, ResourceManager.CANNON_EFFECT_PATH,
             ResourceManager.BOARD_DROPMONEY_PATH,
-        }.Concat(ResourceManager.AGENTS_PATH).Concat(ResourceManager.SCENES_PATH).Concat(ResourceManager.STAGE_FILLERS_PATH).Concat(NotYetBuilt);
+        }.Concat(ResourceManager.AGENTS_PATH).Concat(ResourceManager.SCENES_PATH).Concat(ResourceManager.STAGE_FILLERS_PATH).Concat(SelectWorld);
         var textures = ResourceManager.BOARDS_NORMAL_TEXTURE_PATH.Concat(ResourceManager.BOARDS_RIGHT_TEXTURE_PATH)
             .Concat(ResourceManager.BOARDS_WRONG_TEXTURE_PATH).Concat(ResourceManager.PICTURES_PATH);
         var atlases = new[] { ResourceManager.UIATLAS_PATH, ResourceManager.STOREATLAS_PATH, ResourceManager.CHARACTERSATLAS_PATH };
@@ -100,6 +100,6 @@ public class ResourceManagerTests
             .Concat(atlases.Where(p => World.Resources.Load<SpriteAtlas>(p) == null))
             .ToList();
 
-        Assert.Equal(NotYetBuilt, missing);
+        Assert.Empty(missing);
     }
 }

@@ -6,6 +6,7 @@ using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Scenes.Gallery;
 
+[Collection(QuizMob.Tests.Proof.AloneCollection.Name)]
 public class GallerySceneTests
 {
     [Fact]
