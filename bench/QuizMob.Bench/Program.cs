@@ -46,9 +46,10 @@ foreach (bool flying in new[] { false, true })
 }
 
 var levels = new[] { new LevelBenchmark(runners: 130).Run(), new LevelBenchmark(runners: 13).Run() };
-foreach (var level in levels)
+var later = new[] { new LevelBenchmark(runners: 130, levelsBefore: 3).Run(), new LevelBenchmark(runners: 13, levelsBefore: 3).Run() };
+foreach (var level in levels.Concat(later))
 {
-    Console.WriteLine($"  a hammer level played by the bot, {level.Runners} runners: {level.Frames} ticks{(level.Finished ? "" : " (unfinished)")}, median {level.MedianMicroseconds,7:F1} us/tick, p99 {level.P99Microseconds,7:F1} us/tick");
+    Console.WriteLine($"  a hammer level played by the bot (level {level.Level} of the process), {level.Runners} runners: {level.Frames} ticks{(level.Finished ? "" : " (unfinished)")}, median {level.MedianMicroseconds,7:F1} us/tick, p99 {level.P99Microseconds,7:F1} us/tick");
     Console.WriteLine($"    allocated: {level.BytesPerSteadyFrame:F1} bytes/steady frame ({level.SteadyFrames} steady frames), {level.AllBytes} bytes over the level");
 }
 
@@ -73,8 +74,10 @@ var peak = ChildBench.Figure(ChildBench.Run(needsDisplay: false, "--soak-memory"
 var targets = new Targets();
 targets.AtMost("level tick, 130 runners (median)", levels[0].MedianMicroseconds / 1000, "ms", 1);
 targets.AtMost("level tick, 130 runners against 13 (medians)", levels[0].MedianMicroseconds / levels[1].MedianMicroseconds, "times", 12);
-targets.AtMost("allocated per steady frame, 130 runners", levels[0].BytesPerSteadyFrame, "bytes", 0);
-targets.AtMost("allocated per steady frame, 13 runners", levels[1].BytesPerSteadyFrame, "bytes", 0);
+targets.AtMost("allocated per steady frame, 130 runners, 2nd level", levels[0].BytesPerSteadyFrame, "bytes", 0);
+targets.AtMost("allocated per steady frame, 13 runners, 2nd level", levels[1].BytesPerSteadyFrame, "bytes", 0);
+targets.AtMost("allocated per steady frame, 130 runners, 4th level", later[0].BytesPerSteadyFrame, "bytes", 0);
+targets.AtMost("allocated per steady frame, 13 runners, 4th level", later[1].BytesPerSteadyFrame, "bytes", 0);
 targets.AtLeast("renderer, a level of 130 runners at 540x960", fps[130], "fps", 60);
 targets.AtLeast("renderer, a level of 13 runners at 540x960", fps[13], "fps", 60);
 targets.AtMost("launch to interactive beyond the launch's own waits", launch.OwnSeconds, "s", 0.5);
