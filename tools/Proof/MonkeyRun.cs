@@ -131,6 +131,11 @@ public static class MonkeyRun
                 if (session.Seconds - start > options.RecoveryLimit)
                 {
                     string level = GameManager.Instance is { } director ? CrowdInvariant.Describe(director) : "no level";
+                    if (UIManager.Instance?.finishRoot is { SceneObject.ActiveInHierarchy: true } finish)
+                    {
+                        level += "; " + FinishState.Describe(finish);
+                    }
+
                     report.Unreachable = $"from the {from} screen the bot found no way back to a level in {options.RecoveryLimit / 60:F0} simulated minutes; it ended on the {Screen} screen ({level}); before it: {session.Host.Recent}";
                     return;
                 }
