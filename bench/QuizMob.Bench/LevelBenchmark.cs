@@ -19,17 +19,24 @@ internal sealed class LevelBenchmark
     private const int LevelStartFrames = 60;
 
     private readonly int _runners;
+    private readonly int _levelsBefore;
 
-    public LevelBenchmark(int runners)
+    /// <param name="levelsBefore">Levels played before the measured one. The physics engine sizes its contact and island tables as struck crowds first meet each other, so they are still growing in the second level of a process and have nearly stopped by the fourth.</param>
+    public LevelBenchmark(int runners, int levelsBefore = 1)
     {
         _runners = runners;
+        _levelsBefore = levelsBefore;
     }
 
     public LevelFigures Run()
     {
         var world = BenchLevel.Start(_runners);
-        PlayToTheEnd(world);
-        BenchLevel.Next();
+        for (int level = 0; level < _levelsBefore; level++)
+        {
+            PlayToTheEnd(world);
+            BenchLevel.Next();
+        }
+
         var director = GameManager.Instance!;
         var samples = new List<double>(8_000);
         long steadyBytes = 0;
@@ -54,6 +61,7 @@ internal sealed class LevelBenchmark
         samples.Sort();
         return new LevelFigures(
             _runners,
+            _levelsBefore + 1,
             samples.Count,
             BenchLevel.Finished,
             samples[samples.Count / 2],

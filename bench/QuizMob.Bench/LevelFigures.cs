@@ -2,6 +2,7 @@ namespace QuizMob.Bench;
 
 internal sealed record LevelFigures(
     int Runners,
+    int Level,
     int Frames,
     bool Finished,
     double MedianMicroseconds,

@@ -13,6 +13,12 @@ if (args.Length == 2 && args[0] == "--renderer-scene")
 {
     return RunRendererScene(args[1]);
 }
+
+if (args.Length == 2 && args[0] == "--soak-memory")
+{
+    return RunSoak(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+}
+
 // First, while the process is young: launch to interactive.
 var launch = LaunchBenchmark.Run();
 Console.WriteLine("QuizMob launch (Release, headless, 60 frames a second)");
@@ -40,37 +46,72 @@ foreach (bool flying in new[] { false, true })
 }
 
 var levels = new[] { new LevelBenchmark(runners: 130).Run(), new LevelBenchmark(runners: 13).Run() };
-foreach (var level in levels)
+var later = new[] { new LevelBenchmark(runners: 130, levelsBefore: 3).Run(), new LevelBenchmark(runners: 13, levelsBefore: 3).Run() };
+foreach (var level in levels.Concat(later))
 {
-    Console.WriteLine($"  a hammer level played by the bot, {level.Runners} runners: {level.Frames} ticks{(level.Finished ? "" : " (unfinished)")}, median {level.MedianMicroseconds,7:F1} us/tick, p99 {level.P99Microseconds,7:F1} us/tick");
+    Console.WriteLine($"  a hammer level played by the bot (level {level.Level} of the process), {level.Runners} runners: {level.Frames} ticks{(level.Finished ? "" : " (unfinished)")}, median {level.MedianMicroseconds,7:F1} us/tick, p99 {level.P99Microseconds,7:F1} us/tick");
     Console.WriteLine($"    allocated: {level.BytesPerSteadyFrame:F1} bytes/steady frame ({level.SteadyFrames} steady frames), {level.AllBytes} bytes over the level");
 }
 
 Console.WriteLine($"  level tick, 130 runners against 13: {levels[0].MedianMicroseconds / levels[1].MedianMicroseconds:F1} times");
 Console.WriteLine($"  stopwatch resolution: {1e9 / Stopwatch.Frequency:F0} ns");
+
+// The rows that need a process of their own: the renderer in a window, and the memory of a soak.
+var fps = new Dictionary<int, double?>();
+foreach (int runners in new[] { 130, 13 })
+{
+    fps[runners] = ChildBench.CanDraw ? ChildBench.Figure(ChildBench.Run(needsDisplay: true, "--renderer-scene", "level-" + runners), "frames per second") : null;
+}
+
+if (!ChildBench.CanDraw)
+{
+    Console.WriteLine("QuizMob desktop renderer: not measured, there is no display and no xvfb-run");
+}
+
+const int SoakLevels = 100;
+var peak = ChildBench.Figure(ChildBench.Run(needsDisplay: false, "--soak-memory", SoakLevels.ToString(System.Globalization.CultureInfo.InvariantCulture)), "peak working set");
+
+var targets = new Targets();
+targets.AtMost("level tick, 130 runners (median)", levels[0].MedianMicroseconds / 1000, "ms", 1);
+targets.AtMost("level tick, 130 runners against 13 (medians)", levels[0].MedianMicroseconds / levels[1].MedianMicroseconds, "times", 12);
+targets.AtMost("allocated per steady frame, 130 runners, 2nd level", levels[0].BytesPerSteadyFrame, "bytes", 0);
+targets.AtMost("allocated per steady frame, 13 runners, 2nd level", levels[1].BytesPerSteadyFrame, "bytes", 0);
+targets.AtMost("allocated per steady frame, 130 runners, 4th level", later[0].BytesPerSteadyFrame, "bytes", 0);
+targets.AtMost("allocated per steady frame, 13 runners, 4th level", later[1].BytesPerSteadyFrame, "bytes", 0);
+targets.AtLeast("renderer, a level of 130 runners at 540x960", fps[130], "fps", 60);
+targets.AtLeast("renderer, a level of 13 runners at 540x960", fps[13], "fps", 60);
+targets.AtMost("launch to interactive beyond the launch's own waits", launch.OwnSeconds, "s", 0.5);
+targets.AtMost($"peak working set after {SoakLevels} soak levels", peak, "MB", 250);
+targets.Print();
 return 0;
 
 // The desktop renderer needs a display: run it under xvfb-run where there is none. Each scene
 // is drawn by a process of its own, since one process opens one game window.
 static int RunRenderer()
 {
-    if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+    if (!ChildBench.CanDraw)
     {
-        Console.Error.WriteLine("--renderer needs a display; run it under a virtual one, for example: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run -c Release --project bench/QuizMob.Bench -- --renderer");
+        Console.Error.WriteLine("--renderer needs a display, or xvfb-run to make a virtual one.");
         return 2;
     }
 
     foreach (string scene in new[] { "gallery", "level-130", "level-13" })
     {
-        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["--renderer-scene", scene]))!;
-        child.WaitForExit();
-        if (child.ExitCode != 0)
+        if (ChildBench.Run(needsDisplay: true, "--renderer-scene", scene) == null)
         {
-            return child.ExitCode;
+            return 1;
         }
     }
 
     return 0;
+}
+
+// The headless soak from a fresh save, for the most memory the process ever held.
+static int RunSoak(int levels)
+{
+    var report = QuizMob.Proof.SoakRun.Run(new QuizMob.Proof.SoakOptions(levels) { HoldMemory = false });
+    Console.WriteLine(report);
+    return report.Faults().Any() ? 1 : 0;
 }
 
 static int RunRendererScene(string scene)

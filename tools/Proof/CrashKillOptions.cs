@@ -9,6 +9,13 @@ public sealed record CrashKillOptions(int Kills, int Seed = 1)
     /// <summary>The data folder every launch shares; a fresh temporary one when null.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>
+    /// The first launch is killed only once the save has passed this many levels (within ten
+    /// minutes), so that the kills that follow fall on a player's progress rather than all on the
+    /// first level, which is played again from its start after every kill.
+    /// </summary>
+    public int WarmUpLevels { get; init; }
+
     /// <summary>The earliest and latest moment of a kill, in seconds after the launch.</summary>
     public double EarliestKill { get; init; } = 0.3;
 

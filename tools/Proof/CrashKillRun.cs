@@ -13,6 +13,7 @@ namespace QuizMob.Proof;
 public static class CrashKillRun
 {
     private const double PollSeconds = 0.1;
+    private const double WarmUpLimit = 600;
 
     public static CrashKillReport Run(CrashKillOptions options)
     {
@@ -27,23 +28,31 @@ public static class CrashKillRun
         for (int launch = 1; launch <= options.Kills + 1; launch++)
         {
             bool last = launch > options.Kills;
+            bool warmUp = launch == 1 && options.WarmUpLevels > 0;
             var before = SaveSnapshot.Read(save);
             ledger.Observe(before, $"before launch {launch}");
             long offset = AnalyticsTally.Length(analytics);
-            double killAt = last ? options.StartLimit * 3 : options.EarliestKill + (random.NextDouble() * (options.LatestKill - options.EarliestKill));
+            double killAt = last ? options.StartLimit * 3
+                : warmUp ? WarmUpLimit
+                : options.EarliestKill + (random.NextDouble() * (options.LatestKill - options.EarliestKill));
             var child = ChildGame.Start(options, dataDir, options.Seed + launch, launch, report);
             report.Launches++;
-            double? interactive = Watch(child, killAt, last, analytics, offset, save, ledger, launch, report);
+            int warmLevels = warmUp ? options.WarmUpLevels : int.MaxValue;
+            double? interactive = Watch(child, killAt, last, warmLevels, analytics, offset, save, ledger, launch, report);
             child.Kill();
             if (!last)
             {
                 report.Kills++;
             }
 
-            Account(report, options, launch, interactive, killAt);
+            Account(report, options, launch, interactive, child.KilledAfter);
             var after = SaveSnapshot.Read(save);
             ledger.Observe(after, $"after kill {launch}");
             Agree(report, before, after, AnalyticsTally.Read(analytics, offset), launch);
+            if (warmUp && after[SettingKeys.LevelNum] < options.WarmUpLevels)
+            {
+                report.Faults.Add($"the first launch passed only {after[SettingKeys.LevelNum]} of {options.WarmUpLevels} levels in {WarmUpLimit / 60:F0} minutes");
+            }
             foreach (var aside in Directory.GetFiles(dataDir, "progress.db.corrupt-*"))
             {
                 report.Faults.Add($"after launch {launch} the save was moved aside as damaged: {Path.GetFileName(aside)}");
@@ -74,8 +83,11 @@ public static class CrashKillRun
         return report;
     }
 
-    /// <summary>Lets the game run to its kill moment (the last launch until it is interactive), reading the save meanwhile; the moment it became interactive.</summary>
-    private static double? Watch(ChildGame child, double killAt, bool last, string analytics, long offset, string save, ProgressLedger ledger, int launch, CrashKillReport report)
+    /// <summary>
+    /// Lets the game run to its kill moment (the last launch until it is interactive, a warm-up
+    /// until the save holds that many levels), reading the save meanwhile; the moment it became interactive.
+    /// </summary>
+    private static double? Watch(ChildGame child, double killAt, bool last, int warmLevels, string analytics, long offset, string save, ProgressLedger ledger, int launch, CrashKillReport report)
     {
         double? interactive = null;
         while (child.Seconds < killAt)
@@ -96,13 +108,18 @@ public static class CrashKillRun
             }
 
             Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
-            ledger.Observe(SaveSnapshot.Read(save), $"launch {launch} at {child.Seconds:F1} s");
+            var now = SaveSnapshot.Read(save);
+            ledger.Observe(now, $"launch {launch} at {child.Seconds:F1} s");
+            if (now[SettingKeys.LevelNum] >= warmLevels)
+            {
+                break;
+            }
         }
 
         return interactive;
     }
 
-    private static void Account(CrashKillReport report, CrashKillOptions options, int launch, double? interactive, double killAt)
+    private static void Account(CrashKillReport report, CrashKillOptions options, int launch, double? interactive, double killedAfter)
     {
         if (interactive is { } seconds)
         {
@@ -110,7 +127,7 @@ public static class CrashKillRun
             report.FirstEventFastest = Math.Min(report.FirstEventFastest, seconds);
             report.FirstEventSlowest = Math.Max(report.FirstEventSlowest, seconds);
         }
-        else if (killAt < options.StartLimit)
+        else if (killedAfter < options.StartLimit)
         {
             report.KilledWhileStarting++;
         }

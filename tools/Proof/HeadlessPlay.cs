@@ -3,6 +3,7 @@ using QuizMob.Desktop;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Settings;
 using QuizMob.Engine.Timing;
+using QuizMob.Scenes.Autoplay;
 
 namespace QuizMob.Proof;
 
@@ -26,7 +27,7 @@ public static class HeadlessPlay
         using var analytics = AnalyticsLog.Open(dataDir, log);
         var session = new HeadlessSession(store, new RandomVideoHost(seed, analytics: analytics), new SystemClock(), seed, sinks);
         session.Launch();
-        ProofBot.Start(session.World, 0.75f, seed);
+        PlayerBot.Start(session.World, 0.75f, seed);
         var wall = Stopwatch.StartNew();
         while (wall.Elapsed < GiveUpAfter)
         {

@@ -47,6 +47,7 @@ public sealed class HeadlessSession
 
     public World World { get; private set; } = null!;
 
+    /// <summary>Frames of play, over every launch; the frames of the launches' loading screens are not counted.</summary>
     public long Frames { get; private set; }
 
     public int Launches { get; private set; }
@@ -77,9 +78,12 @@ public sealed class HeadlessSession
         World.LoadSceneNow(0);
         Launches++;
         var wall = System.Diagnostics.Stopwatch.StartNew();
+        long played = Frames;
         while (UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false })
         {
             Step();
+            // A load waits for its worker threads any number of frames: that is no time of play.
+            Frames = played;
             if (wall.Elapsed > LaunchTimeLimit)
             {
                 throw new InvalidOperationException($"Launch {Launches} did not get past the loading screen.");

@@ -67,7 +67,7 @@ public static class MonkeyRun
         public void All()
         {
             session.Launch();
-            _bot = ProofBot.Start(session.World, 0.75f, options.Seed).Bot;
+            _bot = PlayerBot.Start(session.World, 0.75f, options.Seed);
             double end = options.Minutes * 60;
             double nextRecovery = options.RecoveryEvery;
             while (session.Seconds < end && !Faulty)
@@ -131,6 +131,11 @@ public static class MonkeyRun
                 if (session.Seconds - start > options.RecoveryLimit)
                 {
                     string level = GameManager.Instance is { } director ? CrowdInvariant.Describe(director) : "no level";
+                    if (UIManager.Instance?.finishRoot is { SceneObject.ActiveInHierarchy: true } finish)
+                    {
+                        level += "; " + FinishState.Describe(finish);
+                    }
+
                     report.Unreachable = $"from the {from} screen the bot found no way back to a level in {options.RecoveryLimit / 60:F0} simulated minutes; it ended on the {Screen} screen ({level}); before it: {session.Host.Recent}";
                     return;
                 }
@@ -184,7 +189,7 @@ public static class MonkeyRun
             bool enabled = _bot.Enabled;
             monkey.Stop(session.World);
             session.Launch();
-            _bot = ProofBot.Start(session.World, 0.75f, options.Seed + session.Launches).Bot;
+            _bot = PlayerBot.Start(session.World, 0.75f, options.Seed + session.Launches);
             _bot.Enabled = enabled;
         }
     }

@@ -6,9 +6,10 @@ const string Usage = """
     usage: QuizMob.Proof <command> [options]
       soak [--levels N] [--seed S] [--seasoned]              N levels from a fresh save (or a seasoned one), headless (1000)
       monkey [--minutes M] [--seed S] [--from-level L]       M simulated minutes of random input, headless (30)
-      crash-kill [--kills K] [--seed S] [--data-dir D] [--game PATH]
+      crash-kill [--kills K] [--seed S] [--data-dir D] [--game PATH] [--warm-up-levels W] [--latest-kill SECONDS]
                                                              K kills of the game at random moments (100); PATH is the
-                                                             built desktop game (QuizMob.dll), else the headless game
+                                                             built desktop game (QuizMob.dll), else the headless game;
+                                                             the first launch lives until W levels are passed
       play --data-dir D [--seed S]                           the headless game with the bot on D/progress.db
     """;
 
@@ -44,6 +45,8 @@ switch (args[0])
         {
             DesktopGame = flags.GetValueOrDefault("--game"),
             DataDir = flags.GetValueOrDefault("--data-dir"),
+            WarmUpLevels = Number("--warm-up-levels", 0),
+            LatestKill = Number("--latest-kill", 14),
             OnKill = Console.WriteLine,
         });
         return Finish(crash.ToString(), crash.Faults.Count > 0);

@@ -6,7 +6,9 @@ namespace QuizMob.Proof;
 /// Every state of the progress file seen over a run of launches and kills, in order. Progress
 /// never goes back: the counts of levels, questions, upgrades, draws and unlocked or seen looks
 /// only grow, and a flag once set stays set. Money goes down only when an upgrade is bought, gold
-/// only when the store draws a look.
+/// only when the store draws a look. A purchase is two writes (the price, then what it bought), so
+/// a reader may see the first without the second; the second must be there by the next look, and
+/// a kill between the two is a purchase lost.
 /// </summary>
 public sealed class ProgressLedger
 {
@@ -27,6 +29,8 @@ public sealed class ProgressLedger
 
     private SaveSnapshot? _last;
     private string _lastWhen = "the start";
+    private (SaveSnapshot Before, string When)? _unpaidMoney;
+    private (SaveSnapshot Before, string When)? _unpaidGold;
 
     public int Observations { get; private set; }
 
@@ -73,18 +77,28 @@ public sealed class ProgressLedger
             }
         }
 
-        bool upgraded = now[SettingKeys.AgentNumLevel] + now[SettingKeys.AgentValueLevel] + now[SettingKeys.IdelRewardLevel]
-            > before[SettingKeys.AgentNumLevel] + before[SettingKeys.AgentValueLevel] + before[SettingKeys.IdelRewardLevel];
-        if (now[SettingKeys.MoneyNum] < before[SettingKeys.MoneyNum] && !upgraded)
+        _unpaidMoney = Spent(_unpaidMoney, before, now, when, SettingKeys.MoneyNum, Upgrades, "money", "no upgrade bought");
+        _unpaidGold = Spent(_unpaidGold, before, now, when, SettingKeys.GoldNum, static save => save[SettingKeys.BuyTimes], "gold", "no store draw");
+    }
+
+    /// <summary>A drop of the currency since the last look waits one more look for what it bought.</summary>
+    private (SaveSnapshot, string)? Spent((SaveSnapshot Before, string When)? unpaid, SaveSnapshot before, SaveSnapshot now, string when, string currency, Func<SaveSnapshot, int> bought, string what, string missing)
+    {
+        if (unpaid is { } open)
         {
-            Fault($"money went from {before[SettingKeys.MoneyNum]} to {now[SettingKeys.MoneyNum]} with no upgrade bought ({_lastWhen} to {when})");
+            if (bought(now) <= bought(open.Before))
+            {
+                Fault($"{what} went from {open.Before[currency]} to a lower sum with {missing} ({open.When} to {when})");
+            }
+
+            return null;
         }
 
-        if (now[SettingKeys.GoldNum] < before[SettingKeys.GoldNum] && now[SettingKeys.BuyTimes] <= before[SettingKeys.BuyTimes])
-        {
-            Fault($"gold went from {before[SettingKeys.GoldNum]} to {now[SettingKeys.GoldNum]} with no store draw ({_lastWhen} to {when})");
-        }
+        return now[currency] < before[currency] && bought(now) <= bought(before) ? (before, _lastWhen) : null;
     }
+
+    private static int Upgrades(SaveSnapshot save) =>
+        save[SettingKeys.AgentNumLevel] + save[SettingKeys.AgentValueLevel] + save[SettingKeys.IdelRewardLevel];
 
     private static bool IsFlag(string key)
     {

@@ -9,18 +9,15 @@ public static class ScreenNames
     public const string Select = "select";
     public const string Level = "level";
 
-    /// <summary>
-    /// The topmost screen a player would see, pop-ups first; "none" when nothing is up (between
-    /// screens). The curtain may be passed over: the select screen takes presses while it opens.
-    /// </summary>
-    public static string Topmost(UIManager screens, bool curtain = true)
+    /// <summary>The topmost screen a player would see, pop-ups first; "none" when nothing is up (between screens).</summary>
+    public static string Topmost(UIManager screens)
     {
         if (Up(screens.loadingRoot))
         {
             return "loading";
         }
 
-        if (curtain && screens.animator is { SceneObject.ActiveSelf: true })
+        if (screens.animator is { SceneObject.ActiveSelf: true })
         {
             return "curtain";
         }

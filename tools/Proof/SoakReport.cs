@@ -103,9 +103,9 @@ public sealed class SoakReport
             yield return "save: " + difference;
         }
 
-        if (HoldMemory && MemoryGrowth > 0.05)
+        if (HoldMemory && Math.Abs(MemoryGrowth) > 0.05)
         {
-            yield return $"managed memory grew {MemoryGrowth:P1} from level {LevelsPlayed / 10} to level {LevelsPlayed}";
+            yield return $"managed memory changed {MemoryGrowth:+0.0%;-0.0%} from level {LevelsPlayed / 10} to level {LevelsPlayed}";
         }
     }
 

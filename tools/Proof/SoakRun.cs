@@ -4,6 +4,7 @@ using QuizMob.Engine.Timing;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
+using QuizMob.Scenes.Autoplay;
 
 namespace QuizMob.Proof;
 
@@ -29,11 +30,10 @@ public static class SoakRun
         var store = new SqliteSettingsStore(file, storeLogger);
         options.StartSave?.Invoke(store);
         var session = new HeadlessSession(store, host, new ManualClock(new DateTime(2026, 12, 25, 9, 0, 0).Ticks), options.Seed);
-        StoreVisitDriver? visits = null;
         try
         {
             session.Launch();
-            visits = ProofBot.Start(session.World, options.RightAnswerRate, options.Seed).Visits;
+            PlayerBot.Start(session.World, options.RightAnswerRate, options.Seed);
             Play(session, options, report);
         }
         catch (Exception error)
@@ -44,7 +44,6 @@ public static class SoakRun
         report.WallSeconds = wall.Elapsed.TotalSeconds;
         report.Frames = session.Frames;
         report.SimulatedMinutes = session.Seconds / 60.0;
-        report.StoreVisits = visits?.Visits ?? 0;
         Tally(report, session, host);
         report.PoolOverflows.AddRange(PoolAudit.Overflows(ObjectManager.Instance));
         report.SaveDifferences.AddRange(SaveAudit.Differences(GameData.Instance, store));
@@ -114,6 +113,7 @@ public static class SoakRun
         report.VideosWatched = host.VideosWatched;
         report.VideosSkipped = host.VideosSkipped;
         report.Upgrades = data.agent_num_level + data.agent_value_level + data.idel_reward_level;
+        report.StoreVisits = host.CountOfValue(FlurryManager.UI, "shop");
         report.StoreDraws = data.buy_times;
         report.VendingDraws = data.draw_times;
         report.ProgressUnlocks = host.CountOfValue(FlurryManager.ROLE, "unlock_accumulate");

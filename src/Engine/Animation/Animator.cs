@@ -13,9 +13,12 @@ namespace QuizMob.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    private const int TriggerCapacity = 8;
+
     private const float EntryTime = -1e-6f;
 
-    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    // Made with room for the triggers of any controller, so that the first trigger set in play allocates nothing.
+    private readonly HashSet<string> _triggers = new(TriggerCapacity, StringComparer.Ordinal);
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new();
     private readonly List<AnimationClip> _staleBindings = new();
     private AnimatorController? _controller;

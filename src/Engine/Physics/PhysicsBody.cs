@@ -66,6 +66,9 @@ public sealed class PhysicsBody : Component
 
     internal RigidBody? Body { get; set; }
 
+    /// <summary>The engine's body while this one is switched off, waiting to be taken up again.</summary>
+    internal RigidBody? Parked { get; set; }
+
     /// <summary>Changes the velocity by impulse / mass at once, at the centre or at a world point (which adds spin).</summary>
     public void AddImpulse(Vector3 impulse, Vector3? atWorldPoint = null)
     {
@@ -121,4 +124,6 @@ public sealed class PhysicsBody : Component
     protected internal override void OnEnable() => PhysicsSystem.Of(World).Add(this);
 
     protected internal override void OnDisable() => PhysicsSystem.Of(World).Remove(this);
+
+    protected internal override void OnDestroy() => PhysicsSystem.Of(World).Release(this);
 }

@@ -11,7 +11,9 @@ namespace QuizMob.Engine.Physics;
 /// without a body are static; trigger contacts come from our own overlap tests after each step,
 /// because the narrow phase skips kinematic and static pairs. A body whose colliders are all
 /// triggers carries a small sphere for its mass only: it meets nothing, so it flies through
-/// solid bodies as its triggers would.
+/// solid bodies as its triggers would. A body switched off is parked, not thrown away: it waits,
+/// static, far below the world, and comes back with everything the engine had built for it, so
+/// pooled objects that come and go cost nothing once they have met the world.
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
@@ -21,6 +23,11 @@ public sealed class PhysicsSystem : IFrameSystem
     // A kinematic body that moves further than this in one step was placed, not moved: it
     // jumps there instead of sweeping everything in between.
     private const float TeleportDistance = 3f;
+
+    // Parked bodies wait this far below the world, each at a spot of its own so none touch.
+    private const float ParkingDepth = -10_000f;
+    private const float ParkingSpacing = 8f;
+    private const int ParkingSpots = 4096;
 
     private readonly Jitter2.World _jitter = new();
     private readonly GhostFilter _ghosts = new();
@@ -98,18 +105,35 @@ public sealed class PhysicsSystem : IFrameSystem
 
     internal void Add(PhysicsBody body) => _newBodies.Add(body);
 
+    /// <summary>A body switched off leaves the simulation for its parking spot.</summary>
     internal void Remove(PhysicsBody body)
     {
         _newBodies.Remove(body);
         if (_bodies.Remove(body) && body.Body != null)
         {
-            foreach (var shape in body.Body.Shapes)
+            var rigid = body.Body;
+            rigid.Velocity = JVector.Zero;
+            rigid.AngularVelocity = JVector.Zero;
+            rigid.MotionType = MotionType.Static;
+            rigid.Position = new JVector((long)(rigid.RigidBodyId % ParkingSpots) * ParkingSpacing, ParkingDepth, 0f);
+            body.Parked = rigid;
+            body.Body = null;
+        }
+    }
+
+    /// <summary>A body destroyed leaves the engine for good.</summary>
+    internal void Release(PhysicsBody body)
+    {
+        Remove(body);
+        if (body.Parked is { } rigid)
+        {
+            foreach (var shape in rigid.Shapes)
             {
                 _ghosts.Shapes.Remove(shape);
             }
 
-            _jitter.Remove(body.Body);
-            body.Body = null;
+            _jitter.Remove(rigid);
+            body.Parked = null;
         }
     }
 
@@ -229,14 +253,15 @@ public sealed class PhysicsSystem : IFrameSystem
                 continue;
             }
 
-            var rigid = _jitter.CreateRigidBody();
-            AddShapes(rigid, body.SceneObject);
+            var rigid = body.Parked ?? NewRigidBody(body);
+            body.Parked = null;
             rigid.SetMassInertia(body.Mass);
             rigid.Position = PhysicsBody.ToJitter(body.Transform.Position);
             rigid.Orientation = ToJitter(body.Transform.Rotation);
-            rigid.Tag = body;
             body.Body = rigid;
             ApplyMotion(body);
+            rigid.Velocity = JVector.Zero;
+            rigid.AngularVelocity = JVector.Zero;
             _bodies.Add(body);
         }
 
@@ -256,6 +281,14 @@ public sealed class PhysicsSystem : IFrameSystem
         }
 
         _newStatics.Clear();
+    }
+
+    private RigidBody NewRigidBody(PhysicsBody body)
+    {
+        var rigid = _jitter.CreateRigidBody();
+        AddShapes(rigid, body.SceneObject);
+        rigid.Tag = body;
+        return rigid;
     }
 
     private void AddShapes(RigidBody rigid, SceneObject owner)

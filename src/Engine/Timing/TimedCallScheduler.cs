@@ -17,6 +17,13 @@ public sealed class TimedCallScheduler
     private readonly List<TimedCall> _pending = new();
     private readonly List<TimedCall> _due = new();
     private readonly Stack<TimedCall> _pool = new();
+
+    // A comparison delegate made once: sorting through an IComparer wraps it in a new delegate at every sort.
+    private static readonly Comparison<TimedCall> ByDueTime = static (x, y) =>
+    {
+        int byTime = x.DueTime.CompareTo(y.DueTime);
+        return byTime != 0 ? byTime : x.Sequence.CompareTo(y.Sequence);
+    };
     private long _sequence;
 
     internal TimedCallScheduler(GameTime time)
@@ -86,7 +93,7 @@ public sealed class TimedCallScheduler
             return;
         }
 
-        _due.Sort(TimedCallOrder.Instance);
+        _due.Sort(ByDueTime);
         for (int i = 0; i < _due.Count; i++)
         {
             var call = _due[i];
@@ -131,16 +138,5 @@ public sealed class TimedCallScheduler
         public int ScheduledFrame;
         public long Sequence;
         public bool Cancelled;
-    }
-
-    private sealed class TimedCallOrder : IComparer<TimedCall>
-    {
-        public static readonly TimedCallOrder Instance = new();
-
-        public int Compare(TimedCall? x, TimedCall? y)
-        {
-            int byTime = x!.DueTime.CompareTo(y!.DueTime);
-            return byTime != 0 ? byTime : x.Sequence.CompareTo(y.Sequence);
-        }
     }
 }

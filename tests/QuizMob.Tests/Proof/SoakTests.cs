@@ -7,7 +7,6 @@ namespace QuizMob.Tests.Proof;
 /// a real progress file, with videos watched and skipped at random. The long form is
 /// `dotnet run -c Release --project tools/Proof -- soak` (docs/testing.md).
 /// </summary>
-[Collection(AloneCollection.Name)]
 public sealed class SoakTests
 {
     [Fact]
@@ -31,16 +30,17 @@ public sealed class SoakTests
         Assert.True(report.Upgrades > 0 && report.PropsUsed > 0 && report.StoreVisits > 0 && report.VendingDraws > 0 && report.ProgressUnlocks > 0, report.ToString());
     }
 
+    /// <summary>
+    /// Managed memory belongs to the whole process, which other tests share; this soak runs in a
+    /// process of its own (the tool's command), which fails when memory grew by more than 5 %.
+    /// </summary>
     [Fact]
     public void Forty_levels_from_a_save_that_has_everything_keep_managed_memory_flat()
     {
-        var report = SoakRun.Run(new SoakOptions(Levels: 40, Seed: 5) { StartSave = SeasonedSave.Fill });
+        var (exitCode, output) = ProofCommand.Run("soak", "--levels", "40", "--seed", "5", "--seasoned");
 
-        Assert.True(!report.Faults().Any(), report.ToString());
-        Assert.Equal(40, report.LevelsPlayed);
-        // In the shared test process the first measure may still hold what earlier tests left for
-        // the collector, so the heap can only be held to not growing; the long form, alone in its
-        // process, holds it within 5 % both ways.
-        Assert.True(report.MemoryGrowth <= 0.05, report.ToString());
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("soak: 40 levels", output, StringComparison.Ordinal);
+        Assert.Contains("no faults", output, StringComparison.Ordinal);
     }
 }

@@ -47,6 +47,19 @@ public class AnimatorTests
         Assert.NotEqual(-30f, ArmAngle, 1);
     }
 
+    /// <summary>A pooled runner's model sets its first idle trigger in the middle of a level.</summary>
+    [Fact]
+    public void Setting_triggers_allocates_nothing_even_the_first_ones()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _animator.SetTrigger("idle01");
+        _animator.SetTrigger("idle02");
+        _animator.SetTrigger("idle03");
+        _animator.SetTrigger("stop");
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_trigger_waits_for_its_transition_and_an_exit_time_returns_to_stand()
     {

@@ -120,6 +120,31 @@ public class PhysicsTests
         Assert.True(ball.Transform.Position.Y < 0f, $"the ball stopped at {ball.Transform.Position}");
     }
 
+    /// <summary>A pooled runner goes back to its pool and is taken out again for the next level.</summary>
+    [Fact]
+    public void A_body_switched_off_and_on_again_keeps_its_engine_body_and_lands_again_from_where_it_is_put()
+    {
+        var ground = _game.World.CreateObject("ground");
+        ground.AddComponent(new BoxCollider { Size = new Vector3(20f, 1f, 20f) });
+        var crate = Body("crate", new Vector3(0f, 3f, 0f), kinematic: false);
+        _game.Advance(2f);
+        var engineBody = crate.Body;
+        Assert.InRange(crate.Transform.Position.Y, 0.9f, 1.1f);
+
+        crate.SceneObject.SetActive(false);
+        _game.Advance(1f);
+        Assert.Null(crate.Body);
+        crate.Transform.Position = new Vector3(4f, 5f, 0f);
+        crate.SceneObject.SetActive(true);
+        _game.StepFrames(1);
+        Assert.Same(engineBody, crate.Body);
+        Assert.Equal(Vector3.Zero, crate.Velocity);
+        _game.Advance(2f);
+
+        Assert.InRange(crate.Transform.Position.Y, 0.9f, 1.1f);
+        Assert.Equal(4f, crate.Transform.Position.X, 1);
+    }
+
     [Fact]
     public void Turned_boxes_touch_only_where_they_really_meet()
     {

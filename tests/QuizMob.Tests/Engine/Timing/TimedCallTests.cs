@@ -90,6 +90,27 @@ public class TimedCallTests
         Assert.Equal(0, _game.World.TimedCalls.PendingCount);
     }
 
+    /// <summary>A crowd's idle calls land several in one frame: running and ordering them allocates nothing once warm.</summary>
+    [Fact]
+    public void Calls_due_together_run_without_allocating()
+    {
+        int ran = 0;
+        Action count = () => ran++;
+        void ThreeDueTogether()
+        {
+            _caller.Invoke(count, 0.02f);
+            _caller.Invoke(count, 0.01f);
+            _caller.Invoke(count, 0.01f);
+            _game.StepFrames(2);
+        }
+
+        ThreeDueTogether();
+        long bytes = SteadyAllocations.Measure(ThreeDueTogether, repetitions: 50);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(3 * 151, ran);
+    }
+
     [Fact]
     public void Frame_time_is_capped_at_a_tenth_of_a_second()
     {
