@@ -4,13 +4,15 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Physics;
 using QuizMob.Engine.Randomness;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Prefabs.Sets;
 
 namespace QuizMob.Bench;
 
 /// <summary>
 /// The cost of the physics stage for a crowd on the boards: runners as bodies (standing
-/// kinematic, or thrown and flying), four board panels, and four hit volumes sweeping over them.
+/// kinematic, or thrown and flying, kept apart from each other as the game keeps them), four
+/// board panels, and four hit volumes sweeping over them.
 /// </summary>
 internal sealed class CrowdPhysicsBenchmark
 {
@@ -26,6 +28,7 @@ internal sealed class CrowdPhysicsBenchmark
     {
         var world = new World(new WorldServices { Random = new GameRandom(9) });
         var physics = PhysicsSystem.Of(world);
+        physics.IgnoreLayerCollision(GameLayers.Agent, GameLayers.Agent);
         for (int slot = 0; slot < 4; slot++)
         {
             var panel = world.CreateObject("panel" + slot);
@@ -47,6 +50,7 @@ internal sealed class CrowdPhysicsBenchmark
         {
             var runner = world.CreateObject("runner" + i);
             runner.Tag = "Agent";
+            runner.Layer = GameLayers.Agent;
             runner.Transform.Position = new Vector3(world.Random.Range(-7f, 7f), 7f, world.Random.Range(-2f, 20f));
             runner.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(0.8f, 1.8f, 0.8f) });
             bodies[i] = runner.AddComponent(new PhysicsBody { IsKinematic = !flying });

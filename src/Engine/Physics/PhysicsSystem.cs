@@ -13,7 +13,8 @@ namespace QuizMob.Engine.Physics;
 /// triggers carries a small sphere for its mass only: it meets nothing, so it flies through
 /// solid bodies as its triggers would. A body switched off is parked, not thrown away: it waits,
 /// static, far below the world, and comes back with everything the engine had built for it, so
-/// pooled objects that come and go cost nothing once they have met the world.
+/// pooled objects that come and go cost nothing once they have met the world. Pairs of layers
+/// can be kept apart, so bodies on them pass through each other.
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
@@ -47,7 +48,17 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         _jitter.Gravity = new JVector(0f, -9.81f, 0f);
         _jitter.BroadPhaseFilter = _ghosts;
+
+        // Jitter's own sleeping grows its tables whenever more bodies than ever before fall
+        // asleep in one step; our bodies rest as kinematic runners or are taken back to the
+        // pool soon after they land, so staying awake costs little and keeps play free of it.
+        _jitter.AllowDeactivation = false;
     }
+
+    /// <summary>Whether bodies and solid colliders on layer <paramref name="a"/> meet those on layer <paramref name="b"/> (they all do at first).</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _ghosts.Ignore(a, b, ignore);
+
+    public bool GetIgnoreLayerCollision(int a, int b) => _ghosts.Ignores(a, b);
 
     public static PhysicsSystem Of(World world) => world.Singletons.Get(static w =>
     {
@@ -276,6 +287,7 @@ public sealed class PhysicsSystem : IFrameSystem
             var rigid = _jitter.CreateRigidBody();
             rigid.AddShape(ShapeOf(collider));
             rigid.MotionType = MotionType.Static;
+            rigid.Tag = collider;
             Follow(rigid, collider.Transform, moving: false);
             _statics[collider] = rigid;
         }
@@ -407,12 +419,54 @@ public sealed class PhysicsSystem : IFrameSystem
         }
     }
 
-    /// <summary>Keeps the mass-only spheres of trigger-only bodies out of every contact.</summary>
+    /// <summary>
+    /// Keeps the mass-only spheres of trigger-only bodies out of every contact, and bodies on
+    /// layers kept apart from each other. Each engine body carries its component (a body's
+    /// <see cref="PhysicsBody"/>, a static's <see cref="Collider"/>) as its tag.
+    /// </summary>
     private sealed class GhostFilter : Jitter2.Collision.IBroadPhaseFilter
     {
+        private readonly uint[] _apart = new uint[Layers.Count];
+
         public HashSet<Jitter2.Collision.IDynamicTreeProxy> Shapes { get; } = new(ReferenceEqualityComparer.Instance);
 
-        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB) =>
-            !Shapes.Contains(proxyA) && !Shapes.Contains(proxyB);
+        public void Ignore(int a, int b, bool ignore)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(a);
+            ArgumentOutOfRangeException.ThrowIfNegative(b);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(a, Layers.Count);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(b, Layers.Count);
+            if (ignore)
+            {
+                _apart[a] |= 1u << b;
+                _apart[b] |= 1u << a;
+            }
+            else
+            {
+                _apart[a] &= ~(1u << b);
+                _apart[b] &= ~(1u << a);
+            }
+        }
+
+        public bool Ignores(int a, int b) => (_apart[a] & (1u << b)) != 0;
+
+        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
+        {
+            if (Shapes.Contains(proxyA) || Shapes.Contains(proxyB))
+            {
+                return false;
+            }
+
+            int a = LayerOf(proxyA);
+            int b = LayerOf(proxyB);
+            return a < 0 || b < 0 || (_apart[a] & (1u << b)) == 0;
+        }
+
+        private static int LayerOf(Jitter2.Collision.IDynamicTreeProxy proxy) =>
+            (proxy as RigidBodyShape)?.RigidBody?.Tag switch
+            {
+                Component component => component.SceneObject.Layer,
+                _ => -1,
+            };
     }
 }

@@ -23,6 +23,10 @@ public sealed partial class GameManager
     protected override void Awake()
     {
         World.Input.MultiTouchEnabled = false;
+
+        // Struck runners each fly their own arc: a thrown crowd that knocked itself about would
+        // cost the physics engine a new contact for every pair that meets.
+        PhysicsSystem.Of(World).IgnoreLayerCollision(GameLayers.Agent, GameLayers.Agent);
         var resources = ResourceManager.Instance;
         resources.Load();
         ObjectManager.Instance.Init();

@@ -70,6 +70,36 @@ public class PhysicsTests
         Assert.InRange(body.Transform.Position.Y, 0.9f, 1.1f);
     }
 
+    /// <summary>A crate dropped onto a resting one (and both onto a floor), with layers kept apart or not.</summary>
+    [Theory]
+    [InlineData(8, 8, false, true)]
+    [InlineData(8, 8, true, false)]
+    [InlineData(8, 9, true, true)]
+    public void Bodies_on_layers_kept_apart_pass_through_each_other_and_still_land(int lowerLayer, int upperLayer, bool keepApart, bool stacked)
+    {
+        Physics.IgnoreLayerCollision(8, 8, keepApart);
+        var floor = _game.World.CreateObject("floor");
+        floor.AddComponent(new BoxCollider { Size = new Vector3(20f, 1f, 20f) });
+        var lower = Body("lower", new Vector3(0f, 1f, 0f), kinematic: false);
+        var upper = Body("upper", new Vector3(0f, 4f, 0f), kinematic: false);
+        lower.SceneObject.Layer = lowerLayer;
+        upper.SceneObject.Layer = upperLayer;
+
+        _game.Advance(3f);
+
+        Assert.InRange(lower.Transform.Position.Y, 0.9f, 1.1f);
+        Assert.InRange(upper.Transform.Position.Y, stacked ? 1.9f : 0.9f, stacked ? 2.1f : 1.1f);
+        Assert.Equal(keepApart, Physics.GetIgnoreLayerCollision(8, 8));
+    }
+
+    [Theory]
+    [InlineData(-1, 8)]
+    [InlineData(8, 32)]
+    public void Layers_kept_apart_must_be_real_layers(int a, int b)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(a, b));
+    }
+
     [Fact]
     public void A_trigger_reports_its_first_contact_to_both_objects_once_until_they_part()
     {
