@@ -21,7 +21,7 @@ internal sealed class LevelBenchmark
     private readonly int _runners;
     private readonly int _levelsBefore;
 
-    /// <param name="levelsBefore">Levels played before the measured one. The physics engine sizes its contact and island tables as struck crowds first meet each other, so they are still growing in the second level of a process and have nearly stopped by the fourth.</param>
+    /// <param name="levelsBefore">Levels played before the measured one: at least the one that lays down the pools and buffers.</param>
     public LevelBenchmark(int runners, int levelsBefore = 1)
     {
         _runners = runners;

@@ -9,7 +9,8 @@ public sealed class SoakReport
 
     public int LevelsPassed { get; set; }
 
-    public int LevelsFailed { get; set; }
+    /// <summary>Questions that left no runner standing (each opens the revive offer).</summary>
+    public int CrowdsLost { get; set; }
 
     public int LevelNum { get; set; }
 
@@ -105,14 +106,14 @@ public sealed class SoakReport
 
         if (HoldMemory && Math.Abs(MemoryGrowth) > 0.05)
         {
-            yield return $"managed memory changed {MemoryGrowth:+0.0%;-0.0%} from level {LevelsPlayed / 10} to level {LevelsPlayed}";
+            yield return $"managed memory changed {MemoryGrowth:+0.0%;-0.0%;0.0%} from level {LevelsPlayed / 10} to level {LevelsPlayed}";
         }
     }
 
     public override string ToString()
     {
         var text = new StringBuilder();
-        text.AppendLine($"soak: {LevelsPlayed} levels ({LevelsPassed} passed, {LevelsFailed} lost; level_num {LevelNum}) in {SimulatedMinutes:F1} simulated minutes, {Frames} frames, {WallSeconds:F1} s of wall time");
+        text.AppendLine($"soak: {LevelsPlayed} levels ({LevelsPassed} passed, the crowd lost {CrowdsLost} times; level_num {LevelNum}) in {SimulatedMinutes:F1} simulated minutes, {Frames} frames, {WallSeconds:F1} s of wall time");
         text.AppendLine($"  videos watched {VideosWatched}, skipped {VideosSkipped}; upgrades {Upgrades}; props used {PropsUsed}; store visits {StoreVisits}, store draws {StoreDraws}; vending draws {VendingDraws}; progress unlocks {ProgressUnlocks}");
         text.AppendLine($"  screens: {string.Join(", ", ScreensSeen)}");
         text.AppendLine($"  log: {Errors} errors, {Warnings} warnings");
@@ -124,7 +125,7 @@ public sealed class SoakReport
         int early = LevelsPlayed / 10;
         if (ManagedBytesAtLevelStart.Count > LevelsPlayed && early > 0)
         {
-            text.AppendLine($"  managed memory after level {early}: {ManagedBytesAtLevelStart[early] / 1048576.0:F1} MB, after level {LevelsPlayed}: {ManagedBytesAtLevelStart[LevelsPlayed] / 1048576.0:F1} MB ({MemoryGrowth:+0.0%;-0.0%}), most {ManagedBytesAtLevelStart.Max() / 1048576.0:F1} MB");
+            text.AppendLine($"  managed memory after level {early}: {ManagedBytesAtLevelStart[early] / 1048576.0:F1} MB, after level {LevelsPlayed}: {ManagedBytesAtLevelStart[LevelsPlayed] / 1048576.0:F1} MB ({MemoryGrowth:+0.0%;-0.0%;0.0%}), most {ManagedBytesAtLevelStart.Max() / 1048576.0:F1} MB");
         }
 
         text.AppendLine($"  peak working set: {PeakWorkingSetBytes / 1048576.0:F0} MB");

@@ -109,7 +109,7 @@ public static class SoakRun
         var data = GameData.Instance;
         report.LevelNum = data.level_num;
         report.LevelsPassed = host.CountOf(FlurryManager.LEVEL, "level_pass");
-        report.LevelsFailed = host.CountOf(FlurryManager.LEVEL, "level_fail_sum");
+        report.CrowdsLost = host.CountOf(FlurryManager.LEVEL, "level_fail_sum");
         report.VideosWatched = host.VideosWatched;
         report.VideosSkipped = host.VideosSkipped;
         report.Upgrades = data.agent_num_level + data.agent_value_level + data.idel_reward_level;

@@ -25,7 +25,7 @@ public sealed class SoakTests
         // The rating invitation opens only from the pre-rating question, which a quick answer may close between two looks.
         Assert.True(report.ScreensSeen.Contains("pre-rate") || report.ScreensSeen.Contains("rate"), $"the soak never reached the rating questions\n{report}");
 
-        Assert.True(report.LevelsPassed > 0 && report.LevelsFailed > 0, report.ToString());
+        Assert.True(report.LevelsPassed > 0 && report.CrowdsLost > 0, report.ToString());
         Assert.True(report.VideosWatched > 0 && report.VideosSkipped > 0, report.ToString());
         Assert.True(report.Upgrades > 0 && report.PropsUsed > 0 && report.StoreVisits > 0 && report.VendingDraws > 0 && report.ProgressUnlocks > 0, report.ToString());
     }
