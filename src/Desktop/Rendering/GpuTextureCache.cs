@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using QuizMob.Engine.Rendering;
@@ -69,27 +70,39 @@ public sealed class GpuTextureCache : IDisposable
         White.Dispose();
     }
 
+    /// <summary>
+    /// Uploads the pixels premultiplied. The premultiplied copy is only needed until the device
+    /// has it, so it is borrowed from the shared pool: a question's picture, or a texture dropped
+    /// unused and shown again, reuses the buffer of the last upload of its size.
+    /// </summary>
     private void Upload(Texture texture, Entry entry)
     {
         var pixels = texture.Pixels ?? throw new InvalidOperationException($"Texture '{texture.Name}' has no pixels to upload.");
-        var premultiplied = new byte[pixels.Length];
-        for (int i = 0; i < pixels.Length; i += 4)
+        var premultiplied = ArrayPool<byte>.Shared.Rent(pixels.Length);
+        try
         {
-            int a = pixels[i + 3];
-            premultiplied[i] = (byte)((pixels[i] * a + 127) / 255);
-            premultiplied[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
-            premultiplied[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
-            premultiplied[i + 3] = (byte)a;
-        }
+            for (int i = 0; i < pixels.Length; i += 4)
+            {
+                int a = pixels[i + 3];
+                premultiplied[i] = (byte)((pixels[i] * a + 127) / 255);
+                premultiplied[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+                premultiplied[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
+                premultiplied[i + 3] = (byte)a;
+            }
 
-        if (entry.Device == null || entry.Device.Width != texture.Width || entry.Device.Height != texture.Height)
+            if (entry.Device == null || entry.Device.Width != texture.Width || entry.Device.Height != texture.Height)
+            {
+                entry.Device?.Dispose();
+                entry.Device = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            }
+
+            entry.Device.SetData(premultiplied, 0, pixels.Length);
+            entry.Version = texture.Version;
+        }
+        finally
         {
-            entry.Device?.Dispose();
-            entry.Device = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            ArrayPool<byte>.Shared.Return(premultiplied);
         }
-
-        entry.Device.SetData(premultiplied);
-        entry.Version = texture.Version;
     }
 
     private sealed class Entry : IDeviceCopy
