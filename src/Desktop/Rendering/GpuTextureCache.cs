@@ -28,6 +28,9 @@ public sealed class GpuTextureCache : IDisposable
     /// <summary>One white pixel, for effects that always sample a texture.</summary>
     public Texture2D White { get; }
 
+    /// <summary>Textures uploaded and render targets made, since the start.</summary>
+    public long Uploads { get; private set; }
+
     public Texture2D Get(Texture? texture, long frame)
     {
         if (texture == null)
@@ -38,7 +41,12 @@ public sealed class GpuTextureCache : IDisposable
         var entry = _textures.Get(texture, frame);
         if (texture is RenderTexture target)
         {
-            entry.Device ??= new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+            if (entry.Device == null)
+            {
+                entry.Device = new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+                Uploads++;
+            }
+
             return entry.Device;
         }
 
@@ -98,6 +106,7 @@ public sealed class GpuTextureCache : IDisposable
 
             entry.Device.SetData(premultiplied, 0, pixels.Length);
             entry.Version = texture.Version;
+            Uploads++;
         }
         finally
         {
