@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using QuizMob.Engine.Core;
 using QuizMob.Game.Director;
 
@@ -44,14 +43,14 @@ internal sealed class LevelBenchmark
         int steadyFrames = 0;
         for (int frame = 0; frame < BenchLevel.MaxLevelFrames && !BenchLevel.Finished; frame++)
         {
-            var before = Fingerprint.Of(world, director);
+            var before = LevelFingerprint.Of(world, director);
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             world.Tick(BenchLevel.FrameTime);
             samples.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
             long used = GC.GetAllocatedBytesForCurrentThread() - bytes;
             allBytes += used;
-            if (frame >= LevelStartFrames && Fingerprint.Of(world, director) == before)
+            if (frame >= LevelStartFrames && LevelFingerprint.Of(world, director) == before)
             {
                 steadyFrames++;
                 steadyBytes += used;
@@ -76,39 +75,6 @@ internal sealed class LevelBenchmark
         for (int frame = 0; frame < BenchLevel.MaxLevelFrames && !BenchLevel.Finished; frame++)
         {
             world.Tick(BenchLevel.FrameTime);
-        }
-    }
-
-    /// <summary>What a frame can start: the level's counts and flags, its labels, its runners' walks and lists, the running tweens.</summary>
-    private readonly record struct Fingerprint(int Tweens, int Bet, int OnBoards, int Waiting, int Reward, int Question, int Labels, int Running, int Flags)
-    {
-        public static Fingerprint Of(World world, GameManager director)
-        {
-            int labels = 0;
-            foreach (var label in director.choiceMoneyTMPs)
-            {
-                labels = (labels * 31) + RuntimeHelpers.GetHashCode(label?.Text);
-            }
-
-            int onBoards = 0;
-            foreach (var slot in director.choiceAgentLists)
-            {
-                onBoards += slot.Count;
-            }
-
-            int running = 0;
-            foreach (var runner in director.agentList)
-            {
-                running += runner.isRun ? 1 : 0;
-            }
-
-            foreach (var runner in director.finishAgentList)
-            {
-                running += runner.isRun ? 1 : 0;
-            }
-
-            int flags = (director.is_finish ? 1 : 0) | (director.is_moveto ? 2 : 0) | (director.is_moveback ? 4 : 0) | (director.isFirstDo ? 8 : 0) | (director.is_use_prop ? 16 : 0);
-            return new Fingerprint(world.Tweens.PlayingCount, director.finishAgentList.Count, onBoards, director.agentList.Count, director.reward, director.question_num, labels, running, flags);
         }
     }
 }

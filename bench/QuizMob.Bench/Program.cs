@@ -58,9 +58,12 @@ Console.WriteLine($"  stopwatch resolution: {1e9 / Stopwatch.Frequency:F0} ns");
 
 // The rows that need a process of their own: the renderer in a window, and the memory of a soak.
 var fps = new Dictionary<int, double?>();
+var drawingBytes = new Dictionary<int, double?>();
 foreach (int runners in new[] { 130, 13 })
 {
-    fps[runners] = ChildBench.CanDraw ? ChildBench.Figure(ChildBench.Run(needsDisplay: true, "--renderer-scene", "level-" + runners), "frames per second") : null;
+    var lines = ChildBench.CanDraw ? ChildBench.Run(needsDisplay: true, "--renderer-scene", "level-" + runners) : null;
+    fps[runners] = ChildBench.Figure(lines, "frames per second");
+    drawingBytes[runners] = ChildBench.Figure(lines, "drawing allocated");
 }
 
 if (!ChildBench.CanDraw)
@@ -80,6 +83,8 @@ targets.AtMost("allocated per steady frame, 130 runners, 4th level", later[0].By
 targets.AtMost("allocated per steady frame, 13 runners, 4th level", later[1].BytesPerSteadyFrame, "bytes", 0);
 targets.AtLeast("renderer, a level of 130 runners at 540x960", fps[130], "fps", 60);
 targets.AtLeast("renderer, a level of 13 runners at 540x960", fps[13], "fps", 60);
+targets.AtMost("drawing allocated per steady frame, 130 runners", drawingBytes[130], "bytes", 0);
+targets.AtMost("drawing allocated per steady frame, 13 runners", drawingBytes[13], "bytes", 0);
 targets.AtMost("launch to interactive beyond the launch's own waits", launch.OwnSeconds, "s", 0.5);
 targets.AtMost($"peak working set after {SoakLevels} soak levels", peak, "MB", 250);
 targets.Print();
@@ -116,13 +121,14 @@ static int RunSoak(int levels)
 
 static int RunRendererScene(string scene)
 {
-    var (name, world, runners) = scene switch
+    // A level is measured as the second of its process, as the headless level rows are.
+    var (name, world, runners, levelsBefore) = scene switch
     {
-        "level-130" => ("a hammer level played by the bot", BenchLevel.Start(130), 130),
-        "level-13" => ("a hammer level played by the bot", BenchLevel.Start(13), 13),
-        _ => ("gallery", Gallery(130), 130),
+        "level-130" => ("the second hammer level the bot plays", BenchLevel.Start(130), 130, 1),
+        "level-13" => ("the second hammer level the bot plays", BenchLevel.Start(13), 13, 1),
+        _ => ("gallery", Gallery(130), 130, (int?)null),
     };
-    using var bench = new RendererBenchmark(name, world, width: 540, height: 960, runners, warmupFrames: 180, measuredFrames: 900);
+    using var bench = new RendererBenchmark(name, world, width: 540, height: 960, runners, levelsBefore, warmupFrames: 180, measuredFrames: 900);
     bench.Run();
     var r = bench.Figures;
     if (r == null)
@@ -138,6 +144,7 @@ static int RunRendererScene(string scene)
     Console.WriteLine($"  draw calls per frame: {r.DrawCalls}, triangles: {r.Triangles}");
     Console.WriteLine($"  renderers drawn: {r.RenderersDrawn} (culled {r.RenderersCulled}), particles: {r.Particles}");
     Console.WriteLine($"  allocated: {r.BytesPerFrame:F1} bytes/frame ({r.TotalBytes} bytes over the {r.Frames} measured frames, logic and drawing)");
+    Console.WriteLine($"  drawing allocated: {r.DrawingBytesPerSteadyFrame:F1} bytes/steady frame ({r.SteadyDrawingBytes} bytes over {r.SteadyFrames} steady frames; {r.FirstDrawingFrames} frames drew something for the first time)");
     return 0;
 }
 

@@ -4,13 +4,18 @@ using Microsoft.Xna.Framework.Graphics;
 using QuizMob.Desktop;
 using QuizMob.Desktop.Rendering;
 using QuizMob.Engine.Core;
+using QuizMob.Game.Director;
 
 namespace QuizMob.Bench;
 
 /// <summary>
 /// Frames per second of the desktop renderer: a world (the gallery, or a level the bot plays) in
 /// a window of the given size, without vertical sync, the world stepped at 1/60 s per frame. The
-/// figures are those of the measured frames after a warm-up.
+/// figures are those of the measured frames after a warm-up. A level is measured after the
+/// levels before it were played and drawn to their ends, so the renderer has met the level's
+/// meshes, textures and characters once. What the drawing allocates is counted in steady frames:
+/// frames in which the level starts nothing (see <see cref="LevelFingerprint"/>) and the renderer
+/// draws nothing for the first time (see <see cref="RenderStats.FirstDrawings"/>).
 /// </summary>
 internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
 {
@@ -23,20 +28,30 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
     private readonly int _warmupFrames;
     private readonly double[] _samples;
     private readonly World _world;
+    private readonly bool _isLevel;
     private readonly Action _drawWorld;
     private WorldRenderer? _renderer;
+    private int _levelsLeft;
+    private int _levelFrames;
     private int _frame;
     private long _lastTimestamp;
     private long _bytesBefore;
     private long _measureStart;
+    private long _drawingBytes;
+    private long _steadyDrawingBytes;
+    private int _steadyFrames;
+    private int _firstDrawingFrames;
 
-    public RendererBenchmark(string scene, World world, int width, int height, int runners, int warmupFrames, int measuredFrames)
+    /// <param name="levelsBefore">Levels the bot plays to their ends, drawn, before the measured one; null for a world that is no level.</param>
+    public RendererBenchmark(string scene, World world, int width, int height, int runners, int? levelsBefore, int warmupFrames, int measuredFrames)
     {
         _scene = scene;
         _world = world;
         _width = width;
         _height = height;
         _runners = runners;
+        _isLevel = levelsBefore != null;
+        _levelsLeft = levelsBefore ?? 0;
         _warmupFrames = warmupFrames;
         _samples = new double[measuredFrames];
         _ = new GraphicsDeviceManager(this)
@@ -61,12 +76,26 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
     {
         var parameters = GraphicsDevice.PresentationParameters;
         WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
+        if (_levelsLeft > 0)
+        {
+            PlayLevelBefore();
+            base.Draw(gameTime);
+            return;
+        }
+
+        int measured = _frame - _warmupFrames;
+        var before = _isLevel ? LevelFingerprint.Of(_world, GameManager.Instance!) : default;
+        _drawingBytes = 0;
         _world.Tick(FrameTime, _drawWorld);
+        if (measured >= 0 && measured < _samples.Length)
+        {
+            CountDrawing(before);
+        }
+
         base.Draw(gameTime);
 
         // A frame ends when the next one begins, after the previous one was presented.
         long now = Stopwatch.GetTimestamp();
-        int measured = _frame - _warmupFrames;
         if (measured == 0)
         {
             _measureStart = now;
@@ -85,10 +114,37 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
         }
     }
 
+    private void PlayLevelBefore()
+    {
+        _world.Tick(FrameTime, _drawWorld);
+        _levelFrames++;
+        if (BenchLevel.Finished || _levelFrames >= BenchLevel.MaxLevelFrames)
+        {
+            BenchLevel.Next();
+            _levelsLeft--;
+            _levelFrames = 0;
+        }
+    }
+
+    private void CountDrawing(LevelFingerprint before)
+    {
+        if (_renderer!.Stats.FirstDrawings > 0)
+        {
+            _firstDrawingFrames++;
+        }
+        else if (!_isLevel || LevelFingerprint.Of(_world, GameManager.Instance!) == before)
+        {
+            _steadyFrames++;
+            _steadyDrawingBytes += _drawingBytes;
+        }
+    }
+
     private void DrawWorld()
     {
         var parameters = GraphicsDevice.PresentationParameters;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         _renderer!.Draw(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
+        _drawingBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
     }
 
     private void Finish(long now)
@@ -113,6 +169,9 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
             stats.RenderersCulled,
             stats.Particles,
             bytes,
+            _steadyFrames,
+            _steadyDrawingBytes,
+            _firstDrawingFrames,
             GraphicsAdapter.DefaultAdapter.Description);
         Exit();
     }

@@ -15,9 +15,15 @@ internal sealed record RendererFigures(
     int RenderersCulled,
     int Particles,
     long TotalBytes,
+    int SteadyFrames,
+    long SteadyDrawingBytes,
+    int FirstDrawingFrames,
     string Adapter)
 {
     public double FramesPerSecond => Frames / Seconds;
 
     public double BytesPerFrame => TotalBytes / (double)Frames;
+
+    /// <summary>What the drawing allocated in a steady frame, on average; NaN when there was none.</summary>
+    public double DrawingBytesPerSteadyFrame => SteadyFrames == 0 ? double.NaN : SteadyDrawingBytes / (double)SteadyFrames;
 }

@@ -10,7 +10,6 @@ public sealed class DeviceCopies<TAsset, TCopy>(long keepFrames, int phase, Func
     where TCopy : class, IDeviceCopy, new()
 {
     private readonly Dictionary<TAsset, TCopy> _copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TAsset> _stale = new();
 
     public int Count => _copies.Count;
 
@@ -34,21 +33,15 @@ public sealed class DeviceCopies<TAsset, TCopy>(long keepFrames, int phase, Func
             return;
         }
 
+        // Removing while walking a dictionary is allowed, so releasing needs no list of its own.
         foreach (var pair in _copies)
         {
             if (frame - pair.Value.LastUsedFrame > keepFrames && keepAlways?.Invoke(pair.Key) != true)
             {
-                _stale.Add(pair.Key);
+                pair.Value.Dispose();
+                _copies.Remove(pair.Key);
             }
         }
-
-        foreach (var asset in _stale)
-        {
-            _copies[asset].Dispose();
-            _copies.Remove(asset);
-        }
-
-        _stale.Clear();
     }
 
     public void Dispose()

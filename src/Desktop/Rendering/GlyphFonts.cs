@@ -9,7 +9,8 @@ namespace QuizMob.Desktop.Rendering;
 /// Draws the UI's glyphs with FontStashSharp, one font system per font file, so each glyph comes
 /// from the very font the layout chose for it. A glyph is rasterised at the size it covers on
 /// screen (to a quarter pixel) and its baseline is put on the layout's pen position; the pen
-/// positions themselves, kerning included, are the layout's.
+/// positions themselves, kerning included, are the layout's. The first time a character shows at
+/// a size the font library rasterises it and keeps it; those first drawings are counted.
 /// </summary>
 public sealed class GlyphFonts : IDisposable
 {
@@ -22,8 +23,11 @@ public sealed class GlyphFonts : IDisposable
     private const float LargestWorldSize = 160f;
 
     private readonly Dictionary<string, FontSystem> _systems = new(StringComparer.Ordinal);
-    private readonly Dictionary<(FontSystem, float), float> _baselines = new();
+    private readonly Dictionary<(FontSystem, float), SizedFont> _sized = new();
     private readonly Dictionary<int, string> _characters = new();
+
+    /// <summary>Characters drawn at a size for the first time, since the start.</summary>
+    public long FirstDrawings { get; private set; }
 
     /// <summary>
     /// Puts one glyph command into the batch, rasterised at <paramref name="pixelsPerFontPixel"/>
@@ -48,12 +52,17 @@ public sealed class GlyphFonts : IDisposable
             ? MathF.Pow(2f, MathF.Round(MathF.Log2(Math.Clamp(pixels, SmallestWorldSize, LargestWorldSize)) * WorldSizeSteps) / WorldSizeSteps)
             : MathF.Max(1f, MathF.Round(pixels / SizeStep) * SizeStep);
         float fontPixelsPerRaster = glyph.FontSize / size;
-        var font = system.GetFont(size);
+        var sized = SizedFor(system, size);
+        if (sized.Drawn.Add(glyph.Codepoint))
+        {
+            FirstDrawings++;
+        }
+
         batch.Placement = new GlyphPlacement(
             glyph.P0.ToXna(),
             glyph.P1.ToXna() * fontPixelsPerRaster,
             glyph.P2.ToXna() * fontPixelsPerRaster);
-        font.DrawText(batch, CharacterOf(glyph.Codepoint), new Vector2(0f, -Baseline(system, font, size)), color);
+        sized.Font.DrawText(batch, CharacterOf(glyph.Codepoint), new Vector2(0f, -sized.Baseline), color);
     }
 
     public void Dispose()
@@ -86,20 +95,27 @@ public sealed class GlyphFonts : IDisposable
         return system;
     }
 
-    /// <summary>
-    /// How far below the point it is given the font library puts the baseline at this size,
-    /// read once from where it draws a flat-bottomed "H".
-    /// </summary>
-    private float Baseline(FontSystem system, DynamicSpriteFont font, float size)
+    /// <summary>The font at this size, with its baseline and the characters drawn at it, made the first time.</summary>
+    private SizedFont SizedFor(FontSystem system, float size)
     {
-        if (!_baselines.TryGetValue((system, size), out float baseline))
+        if (!_sized.TryGetValue((system, size), out var sized))
         {
-            var glyphs = font.GetGlyphs("H", Vector2.Zero, Vector2.Zero, null, 0f, 0f, FontSystemEffect.None, 0);
-            baseline = glyphs.Count > 0 && glyphs[0].Bounds.Height > 0 ? glyphs[0].Bounds.Bottom : MathF.Round(size * 0.8f);
-            _baselines.Add((system, size), baseline);
+            var font = system.GetFont(size);
+            sized = new SizedFont(font, Baseline(font, size));
+            _sized.Add((system, size), sized);
         }
 
-        return baseline;
+        return sized;
+    }
+
+    /// <summary>
+    /// How far below the point it is given the font library puts the baseline at this size,
+    /// read from where it draws a flat-bottomed "H".
+    /// </summary>
+    private static float Baseline(DynamicSpriteFont font, float size)
+    {
+        var glyphs = font.GetGlyphs("H", Vector2.Zero, Vector2.Zero, null, 0f, 0f, FontSystemEffect.None, 0);
+        return glyphs.Count > 0 && glyphs[0].Bounds.Height > 0 ? glyphs[0].Bounds.Bottom : MathF.Round(size * 0.8f);
     }
 
     private string CharacterOf(int codepoint)
@@ -111,5 +127,15 @@ public sealed class GlyphFonts : IDisposable
         }
 
         return text;
+    }
+
+    private sealed class SizedFont(DynamicSpriteFont font, float baseline)
+    {
+        public DynamicSpriteFont Font { get; } = font;
+
+        public float Baseline { get; } = baseline;
+
+        /// <summary>The code points drawn at this size so far.</summary>
+        public HashSet<int> Drawn { get; } = new();
     }
 }

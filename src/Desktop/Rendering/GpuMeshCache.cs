@@ -16,6 +16,9 @@ public sealed class GpuMeshCache : IDisposable
 
     public int Count => _meshes.Count;
 
+    /// <summary>Meshes uploaded, new or changed, since the start.</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>The device mesh, uploaded now if it is new or has changed.</summary>
     public GpuMesh Get(Mesh mesh, long frame)
     {
@@ -23,6 +26,7 @@ public sealed class GpuMeshCache : IDisposable
         if (gpu.Version != mesh.Version)
         {
             gpu.Upload(_device, mesh);
+            Uploads++;
         }
 
         return gpu;

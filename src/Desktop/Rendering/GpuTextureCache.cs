@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using QuizMob.Engine.Rendering;
@@ -27,6 +28,9 @@ public sealed class GpuTextureCache : IDisposable
     /// <summary>One white pixel, for effects that always sample a texture.</summary>
     public Texture2D White { get; }
 
+    /// <summary>Textures uploaded and render targets made, since the start.</summary>
+    public long Uploads { get; private set; }
+
     public Texture2D Get(Texture? texture, long frame)
     {
         if (texture == null)
@@ -37,7 +41,12 @@ public sealed class GpuTextureCache : IDisposable
         var entry = _textures.Get(texture, frame);
         if (texture is RenderTexture target)
         {
-            entry.Device ??= new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+            if (entry.Device == null)
+            {
+                entry.Device = new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+                Uploads++;
+            }
+
             return entry.Device;
         }
 
@@ -69,27 +78,40 @@ public sealed class GpuTextureCache : IDisposable
         White.Dispose();
     }
 
+    /// <summary>
+    /// Uploads the pixels premultiplied. The premultiplied copy is only needed until the device
+    /// has it, so it is borrowed from the shared pool: a question's picture, or a texture dropped
+    /// unused and shown again, reuses the buffer of the last upload of its size.
+    /// </summary>
     private void Upload(Texture texture, Entry entry)
     {
         var pixels = texture.Pixels ?? throw new InvalidOperationException($"Texture '{texture.Name}' has no pixels to upload.");
-        var premultiplied = new byte[pixels.Length];
-        for (int i = 0; i < pixels.Length; i += 4)
+        var premultiplied = ArrayPool<byte>.Shared.Rent(pixels.Length);
+        try
         {
-            int a = pixels[i + 3];
-            premultiplied[i] = (byte)((pixels[i] * a + 127) / 255);
-            premultiplied[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
-            premultiplied[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
-            premultiplied[i + 3] = (byte)a;
-        }
+            for (int i = 0; i < pixels.Length; i += 4)
+            {
+                int a = pixels[i + 3];
+                premultiplied[i] = (byte)((pixels[i] * a + 127) / 255);
+                premultiplied[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+                premultiplied[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
+                premultiplied[i + 3] = (byte)a;
+            }
 
-        if (entry.Device == null || entry.Device.Width != texture.Width || entry.Device.Height != texture.Height)
+            if (entry.Device == null || entry.Device.Width != texture.Width || entry.Device.Height != texture.Height)
+            {
+                entry.Device?.Dispose();
+                entry.Device = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            }
+
+            entry.Device.SetData(premultiplied, 0, pixels.Length);
+            entry.Version = texture.Version;
+            Uploads++;
+        }
+        finally
         {
-            entry.Device?.Dispose();
-            entry.Device = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            ArrayPool<byte>.Shared.Return(premultiplied);
         }
-
-        entry.Device.SetData(premultiplied);
-        entry.Version = texture.Version;
     }
 
     private sealed class Entry : IDeviceCopy

@@ -17,6 +17,13 @@ public sealed class RenderStats
 
     public int Particles { get; private set; }
 
+    /// <summary>
+    /// What was drawn for the first time and kept for later frames: meshes and textures uploaded,
+    /// render targets made, characters rasterised at a new size. Such a frame allocates for what
+    /// it keeps; a frame without any should allocate nothing.
+    /// </summary>
+    public int FirstDrawings { get; private set; }
+
     internal void Reset()
     {
         DrawCalls = 0;
@@ -25,6 +32,7 @@ public sealed class RenderStats
         RenderersCulled = 0;
         CamerasDrawn = 0;
         Particles = 0;
+        FirstDrawings = 0;
     }
 
     internal void Draw(int triangles)
@@ -40,4 +48,6 @@ public sealed class RenderStats
     internal void Camera() => CamerasDrawn++;
 
     internal void AddParticles(int count) => Particles += count;
+
+    internal void AddFirstDrawings(long count) => FirstDrawings += (int)count;
 }

@@ -33,6 +33,9 @@ public sealed class UiDrawer : IDisposable
         _dot = SoftTextures.Dot(device, 64, hardness: 0.1f);
     }
 
+    /// <summary>Characters drawn at a size for the first time, since the start.</summary>
+    public long GlyphFirstDrawings => _fonts.FirstDrawings;
+
     /// <summary>Builds this frame's lists, once before the cameras draw.</summary>
     public void Prepare(World world) => _lists = UiRegistry.For(world).BuildDrawLists();
 

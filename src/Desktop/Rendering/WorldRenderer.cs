@@ -44,6 +44,7 @@ public sealed class WorldRenderer : IDisposable
     {
         _frame++;
         Stats.Reset();
+        long firstDrawings = FirstDrawingsSoFar();
         GatherCameras(RenderRegistry.Of(world));
         _ui.Prepare(world);
 
@@ -84,6 +85,7 @@ public sealed class WorldRenderer : IDisposable
 
         _meshes.ReleaseUnused(_frame);
         _textures.ReleaseUnused(_frame);
+        Stats.AddFirstDrawings(FirstDrawingsSoFar() - firstDrawings);
         return drewScreen;
     }
 
@@ -103,6 +105,8 @@ public sealed class WorldRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
     }
+
+    private long FirstDrawingsSoFar() => _meshes.Uploads + _textures.Uploads + _ui.GlyphFirstDrawings;
 
     private void GatherCameras(RenderRegistry registry)
     {

@@ -30,4 +30,8 @@ public sealed class SpriteAtlas
 
     /// <summary>The sprite of that name, or null.</summary>
     public Sprite? GetSprite(string name) => _byName.GetValueOrDefault(name);
+
+    /// <summary>The sprite of that name, or null, for a name cut from a longer text.</summary>
+    public Sprite? GetSprite(ReadOnlySpan<char> name) =>
+        _byName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var sprite) ? sprite : null;
 }

@@ -26,6 +26,7 @@ public sealed class TextLabel : Graphic
     private readonly List<string> _problems = new();
     private readonly TextLayouter _layouter = new();
     private readonly TextLayout _layout = new();
+    private RichTextState? _tags;
     private string _text = string.Empty;
     private float _fontSize = 36f;
     private float _fontSizeMin = 18f;
@@ -125,7 +126,12 @@ public sealed class TextLabel : Graphic
         if (!_parsed)
         {
             _problems.Clear();
-            RichTextParser.Parse(_text, _richText, fonts, new SpriteFinder(_spriteAtlas, UiRegistry.For(World).SpriteAtlases), _items, _problems);
+            if (_tags?.Fonts != fonts)
+            {
+                _tags = new RichTextState(fonts);
+            }
+
+            RichTextParser.Parse(_text, _richText, _tags, new SpriteFinder(_spriteAtlas, UiRegistry.For(World).SpriteAtlases), _items, _problems);
             foreach (var problem in _problems)
             {
                 World.Log.Warning($"Label '{SceneObject.Name}': {problem}.");

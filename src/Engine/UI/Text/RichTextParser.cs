@@ -26,10 +26,11 @@ internal static class RichTextParser
         ["purple"] = new Color(0.63f, 0.13f, 0.94f),
     };
 
-    public static void Parse(string text, bool richText, FontSet fonts, SpriteFinder sprites, List<RichItem> items, List<string> problems)
+    /// <summary>Reads <paramref name="text"/> into <paramref name="items"/>, with <paramref name="state"/> as the scratch state of its open tags.</summary>
+    public static void Parse(string text, bool richText, RichTextState state, SpriteFinder sprites, List<RichItem> items, List<string> problems)
     {
         items.Clear();
-        var state = new RichTextState(fonts);
+        state.Reset();
         int i = 0;
         while (i < text.Length)
         {
@@ -49,42 +50,39 @@ internal static class RichTextParser
     {
         next = start;
         int end = text.IndexOf('>', start + 1);
-        if (end < 0)
+        if (end < 0 || !TagReader.Read(text.AsSpan(start + 1, end - start - 1), out var tag))
         {
             return false;
         }
 
-        var tag = TagReader.Read(text.AsSpan(start + 1, end - start - 1));
-        if (tag == null)
-        {
-            return false;
-        }
-
-        bool taken = tag.Value.IsClosing ? state.Close(tag.Value.Name) : Open(tag.Value, sprites, state, items, problems, text.AsSpan(start, end - start + 1));
+        Span<char> buffer = stackalloc char[TagReader.Tag.LongestKnownName];
+        var name = tag.LowerName(buffer);
+        bool taken = tag.IsClosing ? state.Close(name) : Open(tag, name, sprites, state, items, problems, text.AsSpan(start, end - start + 1));
         next = end + 1;
         return taken;
     }
 
-    private static bool Open(TagReader.Tag tag, SpriteFinder sprites, RichTextState state, List<RichItem> items, List<string> problems, ReadOnlySpan<char> whole)
+    private static bool Open(in TagReader.Tag tag, ReadOnlySpan<char> name, SpriteFinder sprites, RichTextState state, List<RichItem> items, List<string> problems, ReadOnlySpan<char> whole)
     {
-        switch (tag.Name)
+        switch (name)
         {
-            case "b" or "i" or "u" or "s" when tag.Value == null:
+            case "b" or "i" or "u" or "s" when !tag.HasValue:
                 return true;
-            case "br" when tag.Value == null:
+            case "br" when !tag.HasValue:
                 state.AddLineBreak(items);
                 return true;
-            case "sub" when tag.Value == null:
+            case "sub" when !tag.HasValue:
                 state.Subscripts++;
                 return true;
-            case "color" when TryColor(tag.Value, out var color):
+            case "color" when TryColor(tag, out var color):
                 state.Colors.Push(color);
                 return true;
-            case "size" when TrySize(tag.Value, out var size):
+            case "size" when TrySize(tag, out var size):
                 state.Sizes.Push(size);
                 return true;
             case "sprite":
-                var sprite = sprites.Find(tag.Value, tag.Attribute("name"), ParseIndex(tag.Attribute("index")));
+                bool named = tag.TryAttribute("name", out var spriteName);
+                var sprite = sprites.Find(tag.HasValue, tag.Value, named, spriteName, tag.TryAttribute("index", out var index) ? ParseIndex(index) : null);
                 if (sprite == null)
                 {
                     problems.Add($"no sprite for {whole}");
@@ -100,24 +98,25 @@ internal static class RichTextParser
         }
     }
 
-    private static int? ParseIndex(string? text) =>
+    private static int? ParseIndex(ReadOnlySpan<char> text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) ? index : null;
 
-    private static bool TryColor(string? value, out Color color)
+    private static bool TryColor(in TagReader.Tag tag, out Color color)
     {
         color = default;
-        if (value == null)
+        if (!tag.HasValue)
         {
             return false;
         }
 
-        if (Names.TryGetValue(value, out color))
+        var value = tag.Value;
+        if (Names.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out color))
         {
             return true;
         }
 
         if (value.Length is not (4 or 7 or 9) || value[0] != '#'
-            || !uint.TryParse(value.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint hex))
+            || !uint.TryParse(value[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint hex))
         {
             return false;
         }
@@ -131,16 +130,16 @@ internal static class RichTextParser
         return true;
     }
 
-    private static bool TrySize(string? value, out TextSize size)
+    private static bool TrySize(in TagReader.Tag tag, out TextSize size)
     {
         size = default;
-        if (string.IsNullOrEmpty(value))
+        var number = tag.Value;
+        if (number.IsEmpty)
         {
             return false;
         }
 
-        var kind = value[0] is '+' or '-' ? TextSizeKind.Offset : TextSizeKind.Absolute;
-        var number = value.AsSpan();
+        var kind = number[0] is '+' or '-' ? TextSizeKind.Offset : TextSizeKind.Absolute;
         float factor = 1f;
         if (number.EndsWith("%"))
         {

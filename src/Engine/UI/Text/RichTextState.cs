@@ -2,7 +2,10 @@ using QuizMob.Engine.Maths;
 
 namespace QuizMob.Engine.UI.Text;
 
-/// <summary>The open tags while a text is read: colours and sizes nest, subscripts count.</summary>
+/// <summary>
+/// The open tags while a text is read: colours and sizes nest, subscripts count. A label keeps
+/// one and reads each new text with it, so its stacks are made once.
+/// </summary>
 internal sealed class RichTextState
 {
     private readonly FontSet _fonts;
@@ -11,6 +14,9 @@ internal sealed class RichTextState
     {
         _fonts = fonts;
     }
+
+    /// <summary>The fonts the characters are looked up in.</summary>
+    public FontSet Fonts => _fonts;
 
     public Stack<Color> Colors { get; } = new();
 
@@ -22,8 +28,16 @@ internal sealed class RichTextState
 
     private Color? Color => Colors.Count > 0 ? Colors.Peek() : null;
 
+    /// <summary>No tag open, for the start of a text.</summary>
+    public void Reset()
+    {
+        Colors.Clear();
+        Sizes.Clear();
+        Subscripts = 0;
+    }
+
     /// <summary>Closes a tag of a known name (even one that was not open); false for a name it does not know.</summary>
-    public bool Close(string name)
+    public bool Close(ReadOnlySpan<char> name)
     {
         switch (name)
         {

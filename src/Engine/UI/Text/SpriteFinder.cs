@@ -5,24 +5,24 @@ namespace QuizMob.Engine.UI.Text;
 /// shares. <c>&lt;sprite="sheet" index=N&gt;</c> takes sprite N of the atlas named "sheet", or,
 /// when no atlas has that name, the sprite named "sheet" (so "game_white_money" names the money
 /// icon); <c>name="…"</c> looks a sprite up by name; <c>index=N</c> alone takes sprite N of the
-/// label's atlas.
+/// label's atlas. Names are slices of the label's text, looked up without making strings.
 /// </summary>
 internal readonly record struct SpriteFinder(SpriteAtlas? Own, IReadOnlyList<SpriteAtlas> Shared)
 {
-    public Sprite? Find(string? sheet, string? name, int? index)
+    public Sprite? Find(bool hasSheet, ReadOnlySpan<char> sheet, bool hasName, ReadOnlySpan<char> name, int? index)
     {
-        if (sheet != null)
+        if (hasSheet)
         {
             var atlas = AtlasNamed(sheet);
             if (atlas != null)
             {
-                return name != null ? atlas.GetSprite(name) : At(atlas, index ?? 0);
+                return hasName ? atlas.GetSprite(name) : At(atlas, index ?? 0);
             }
 
             return ByName(sheet);
         }
 
-        if (name != null)
+        if (hasName)
         {
             return ByName(name);
         }
@@ -33,25 +33,25 @@ internal readonly record struct SpriteFinder(SpriteAtlas? Own, IReadOnlyList<Spr
 
     private static Sprite? At(SpriteAtlas atlas, int index) => index >= 0 && index < atlas.Count ? atlas[index] : null;
 
-    private SpriteAtlas? AtlasNamed(string name)
+    private SpriteAtlas? AtlasNamed(ReadOnlySpan<char> name)
     {
-        if (Own?.Name == name)
+        if (Own != null && name.SequenceEqual(Own.Name))
         {
             return Own;
         }
 
-        foreach (var atlas in Shared)
+        for (int i = 0; i < Shared.Count; i++)
         {
-            if (atlas.Name == name)
+            if (name.SequenceEqual(Shared[i].Name))
             {
-                return atlas;
+                return Shared[i];
             }
         }
 
         return null;
     }
 
-    private Sprite? ByName(string name)
+    private Sprite? ByName(ReadOnlySpan<char> name)
     {
         var own = Own?.GetSprite(name);
         if (own != null)
@@ -59,9 +59,9 @@ internal readonly record struct SpriteFinder(SpriteAtlas? Own, IReadOnlyList<Spr
             return own;
         }
 
-        foreach (var atlas in Shared)
+        for (int i = 0; i < Shared.Count; i++)
         {
-            var found = atlas.GetSprite(name);
+            var found = Shared[i].GetSprite(name);
             if (found != null)
             {
                 return found;

@@ -3,11 +3,15 @@ namespace QuizMob.Engine.UI.Text;
 /// <summary>
 /// Reads what lies between '&lt;' and '&gt;': a name (letters), an optional value after '=',
 /// then attributes name=value; values may be quoted. "/name" closes. Anything else is no tag.
+/// Names match in any case. The tag's parts are slices of the label's text, so reading a tag
+/// makes no strings: a counter that changes every frame is read again without allocating.
 /// </summary>
 internal static class TagReader
 {
-    public static Tag? Read(ReadOnlySpan<char> body)
+    /// <summary>False when the text is no tag.</summary>
+    public static bool Read(ReadOnlySpan<char> body, out Tag tag)
     {
+        tag = default;
         bool closing = body.Length > 0 && body[0] == '/';
         if (closing)
         {
@@ -15,66 +19,85 @@ internal static class TagReader
         }
 
         int i = 0;
-        string name = ReadName(body, ref i);
+        var name = ReadName(body, ref i);
         if (name.Length == 0)
         {
-            return null;
+            return false;
         }
 
         if (closing)
         {
-            return i == body.Length ? new Tag(name, null, true, []) : null;
+            tag = new Tag(name, default, false, true, default);
+            return i == body.Length;
         }
 
-        string? value = null;
-        if (i < body.Length && body[i] == '=')
+        ReadOnlySpan<char> value = default;
+        bool hasValue = i < body.Length && body[i] == '=';
+        if (hasValue)
         {
             i++;
-            value = ReadValue(body, ref i);
-            if (value == null)
+            if (!ReadValue(body, ref i, out value))
             {
-                return null;
+                return false;
             }
         }
 
-        var attributes = new List<KeyValuePair<string, string>>();
-        while (i < body.Length)
+        var attributes = body[i..];
+        var rest = attributes;
+        while (!rest.IsEmpty)
         {
-            if (!char.IsWhiteSpace(body[i]))
+            if (!NextAttribute(ref rest, out _, out _))
             {
-                return null;
+                return false;
             }
-
-            while (i < body.Length && char.IsWhiteSpace(body[i]))
-            {
-                i++;
-            }
-
-            if (i == body.Length)
-            {
-                break;
-            }
-
-            string key = ReadName(body, ref i);
-            if (key.Length == 0 || i >= body.Length || body[i] != '=')
-            {
-                return null;
-            }
-
-            i++;
-            string? attribute = ReadValue(body, ref i);
-            if (attribute == null)
-            {
-                return null;
-            }
-
-            attributes.Add(new KeyValuePair<string, string>(key, attribute));
         }
 
-        return new Tag(name, value, false, attributes);
+        tag = new Tag(name, value, hasValue, false, attributes);
+        return true;
     }
 
-    private static string ReadName(ReadOnlySpan<char> body, ref int i)
+    /// <summary>
+    /// Takes the next " key=value" off <paramref name="rest"/>. False when what is left is not
+    /// one; trailing white space alone leaves an empty key.
+    /// </summary>
+    private static bool NextAttribute(scoped ref ReadOnlySpan<char> rest, out ReadOnlySpan<char> key, out ReadOnlySpan<char> value)
+    {
+        key = default;
+        value = default;
+        if (!char.IsWhiteSpace(rest[0]))
+        {
+            return false;
+        }
+
+        int i = 0;
+        while (i < rest.Length && char.IsWhiteSpace(rest[i]))
+        {
+            i++;
+        }
+
+        if (i == rest.Length)
+        {
+            rest = default;
+            return true;
+        }
+
+        key = ReadName(rest, ref i);
+        if (key.Length == 0 || i >= rest.Length || rest[i] != '=')
+        {
+            return false;
+        }
+
+        i++;
+        if (!ReadValue(rest, ref i, out value))
+        {
+            return false;
+        }
+
+        rest = rest[i..];
+        return true;
+    }
+
+    private static ReadOnlySpan<char> ReadName(ReadOnlySpan<char> body, scoped ref int i)
     {
         int start = i;
         while (i < body.Length && char.IsAsciiLetter(body[i]))
@@ -82,22 +105,23 @@ internal static class TagReader
             i++;
         }
 
-        return body[start..i].ToString().ToLowerInvariant();
+        return body[start..i];
     }
 
-    private static string? ReadValue(ReadOnlySpan<char> body, ref int i)
+    private static bool ReadValue(ReadOnlySpan<char> body, scoped ref int i, out ReadOnlySpan<char> value)
     {
+        value = default;
         if (i < body.Length && body[i] == '"')
         {
             int close = body[(i + 1)..].IndexOf('"');
             if (close < 0)
             {
-                return null;
+                return false;
             }
 
-            string quoted = body.Slice(i + 1, close).ToString();
+            value = body.Slice(i + 1, close);
             i += close + 2;
-            return quoted;
+            return true;
         }
 
         int start = i;
@@ -106,22 +130,56 @@ internal static class TagReader
             i++;
         }
 
-        return i > start ? body[start..i].ToString() : null;
+        value = body[start..i];
+        return i > start;
     }
 
-    public readonly record struct Tag(string Name, string? Value, bool IsClosing, IReadOnlyList<KeyValuePair<string, string>> Attributes)
+    /// <summary>A tag read: its name as written, its value after '=' (when it has one) and its attributes' text.</summary>
+    public readonly ref struct Tag(ReadOnlySpan<char> name, ReadOnlySpan<char> value, bool hasValue, bool isClosing, ReadOnlySpan<char> attributes)
     {
-        public string? Attribute(string key)
+        /// <summary>The longest name of a tag the parser knows ("sprite").</summary>
+        public const int LongestKnownName = 6;
+
+        private readonly ReadOnlySpan<char> _attributes = attributes;
+
+        public ReadOnlySpan<char> Name { get; } = name;
+
+        public ReadOnlySpan<char> Value { get; } = value;
+
+        public bool HasValue { get; } = hasValue;
+
+        public bool IsClosing { get; } = isClosing;
+
+        /// <summary>
+        /// The name in lower case, written into <paramref name="buffer"/>; a name longer than the
+        /// buffer is no tag the parser knows and is answered as it stands.
+        /// </summary>
+        public ReadOnlySpan<char> LowerName(Span<char> buffer)
         {
-            foreach (var pair in Attributes)
+            if (Name.Length > buffer.Length)
             {
-                if (pair.Key == key)
+                return Name;
+            }
+
+            int written = Name.ToLowerInvariant(buffer);
+            return buffer[..written];
+        }
+
+        /// <summary>The value of the first attribute named <paramref name="key"/> (in any case); false when there is none.</summary>
+        public bool TryAttribute(string key, out ReadOnlySpan<char> value)
+        {
+            var rest = _attributes;
+            while (!rest.IsEmpty && NextAttribute(ref rest, out var name, out var found))
+            {
+                if (name.Equals(key, StringComparison.OrdinalIgnoreCase))
                 {
-                    return pair.Value;
+                    value = found;
+                    return true;
                 }
             }
 
-            return null;
+            value = default;
+            return false;
         }
     }
 }

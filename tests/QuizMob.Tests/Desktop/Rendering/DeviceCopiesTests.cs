@@ -9,19 +9,19 @@ public class DeviceCopiesTests
     {
         var copies = new DeviceCopies<string, Copy>(keepFrames: 600, phase: 60);
         string kept = new('k', 1);
-        string dropped = new('d', 1);
+        string[] dropped = [new('a', 1), new('b', 1), new('c', 1)];
+        var droppedCopies = dropped.Select(asset => copies.Get(asset, frame: 0)).ToArray();
         var keptCopy = copies.Get(kept, frame: 0);
-        var droppedCopy = copies.Get(dropped, frame: 0);
         Assert.Same(keptCopy, copies.Get(kept, frame: 500));
 
         copies.ReleaseUnused(659);
-        Assert.Equal(2, copies.Count);
+        Assert.Equal(4, copies.Count);
         copies.ReleaseUnused(660);
 
         Assert.Equal(1, copies.Count);
-        Assert.True(droppedCopy.Disposed);
+        Assert.All(droppedCopies, copy => Assert.True(copy.Disposed));
         Assert.False(keptCopy.Disposed);
-        Assert.NotSame(droppedCopy, copies.Get(dropped, frame: 661));
+        Assert.NotSame(droppedCopies[0], copies.Get(dropped[0], frame: 661));
     }
 
     [Fact]

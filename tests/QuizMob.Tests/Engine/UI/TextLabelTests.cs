@@ -283,6 +283,38 @@ public class TextLabelTests
         Assert.All(labels, l => Assert.True(l.Layout.Fits));
     }
 
+    [Fact]
+    public void A_counter_read_again_with_every_new_number_allocates_nothing_and_shows_the_latest_text()
+    {
+        var ui = TextScene.Create();
+        UiRegistry.For(ui.World).AddSpriteAtlas(new SpriteAtlas("Icons", [
+            new Sprite("game_white_money", "Atlas/Icons", 256, 256, new Rect(0f, 0f, 64f, 32f), new Vector2(0.5f), default),
+        ]));
+        var texts = Enumerable.Range(40, 60)
+            .Select(n => n % 3 == 0 ? $"<color=#FFCC00>+{n}</color><sub>x</sub>" : $"{n}<sprite=\"game_white_money\" index=0> <size=50%>km/h</size>")
+            .ToArray();
+        var label = ui.Label(texts[0], new Vector2(600f, 100f));
+        int next = 0;
+        void ShowNext()
+        {
+            label.Text = texts[next++ % texts.Length];
+            label.ForceLayout();
+        }
+
+        for (int i = 0; i < texts.Length; i++)
+        {
+            ShowNext();
+        }
+
+        long allocated = SteadyAllocations.Measure(ShowNext, texts.Length);
+
+        Assert.Equal(0, allocated);
+        label.Text = texts[1];
+        Assert.Equal("41#km/h", TextScene.Visible(label));
+        label.Text = texts[2];
+        Assert.Equal("+42x", TextScene.Visible(label));
+    }
+
     private static bool FitsAt(TextLabel label, float size)
     {
         label.AutoSize = false;
