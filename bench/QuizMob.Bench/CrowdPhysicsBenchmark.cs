@@ -46,28 +46,35 @@ internal sealed class CrowdPhysicsBenchmark
         }
 
         var bodies = new PhysicsBody[_runners];
+        var starts = new Vector3[_runners];
         for (int i = 0; i < _runners; i++)
         {
             var runner = world.CreateObject("runner" + i);
             runner.Tag = "Agent";
             runner.Layer = GameLayers.Agent;
-            runner.Transform.Position = new Vector3(world.Random.Range(-7f, 7f), 7f, world.Random.Range(-2f, 20f));
+            starts[i] = new Vector3(world.Random.Range(-7f, 7f), 7f, world.Random.Range(-2f, 20f));
+            runner.Transform.Position = starts[i];
             runner.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(0.8f, 1.8f, 0.8f) });
-            bodies[i] = runner.AddComponent(new PhysicsBody { IsKinematic = !flying });
+            bodies[i] = runner.AddComponent(new PhysicsBody { IsKinematic = true });
         }
 
         world.Tick(FrameTime);
+
+        // A flying crowd is thrown twice, as a level throws its runners at every question: the
+        // first throw and landing lay down what the engine keeps for the next, which is measured.
         if (flying)
         {
-            foreach (var body in bodies)
-            {
-                body.AddExplosionForce(12f, body.Transform.Position - new Vector3(0f, 0f, 1f), 0f, 2f);
-            }
+            Throw(physics, bodies, starts);
         }
 
         for (int i = 0; i < warmupSteps; i++)
         {
             Step(physics, heads, i);
+        }
+
+        if (flying)
+        {
+            Throw(physics, bodies, starts);
         }
 
         long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -79,6 +86,22 @@ internal sealed class CrowdPhysicsBenchmark
 
         double microseconds = Stopwatch.GetElapsedTime(start).TotalMicroseconds / measuredSteps;
         return (microseconds, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)measuredSteps);
+    }
+
+    private static void Throw(PhysicsSystem physics, PhysicsBody[] bodies, Vector3[] starts)
+    {
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            bodies[i].IsKinematic = true;
+            bodies[i].Transform.Position = starts[i];
+        }
+
+        physics.Step(FrameTime);
+        foreach (var body in bodies)
+        {
+            body.IsKinematic = false;
+            body.AddExplosionForce(12f, body.Transform.Position - new Vector3(0f, 0f, 1f), 0f, 2f);
+        }
     }
 
     private static void Step(PhysicsSystem physics, Transform[] heads, int step)

@@ -41,7 +41,7 @@ foreach (bool avoidance in new[] { false, true })
 
 foreach (bool flying in new[] { false, true })
 {
-    var physics = new CrowdPhysicsBenchmark(runners: 130).Run(warmupSteps: 120, measuredSteps: 600, flying);
+    var physics = new CrowdPhysicsBenchmark(runners: 130).Run(warmupSteps: 600, measuredSteps: 600, flying);
     Console.WriteLine($"  physics step, 130 runners {(flying ? "flying  " : "standing")}, 4 panels, 4 hit volumes: {physics.MeanMicroseconds,7:F1} us/step, {physics.BytesPerStep:F1} bytes/step");
 }
 
