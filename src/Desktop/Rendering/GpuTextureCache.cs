@@ -9,7 +9,8 @@ namespace QuizMob.Desktop.Rendering;
 /// <summary>
 /// Device textures for the engine's textures: pixels uploaded premultiplied (as every blend
 /// state here expects), again when a texture's version changes; render textures become render
-/// targets with a depth buffer that keep their picture from frame to frame.
+/// targets with a depth buffer that keep their picture from frame to frame. A texture that lets
+/// its pixels go after upload keeps only the device's copy until that is released unused.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
@@ -107,6 +108,10 @@ public sealed class GpuTextureCache : IDisposable
             entry.Device.SetData(premultiplied, 0, pixels.Length);
             entry.Version = texture.Version;
             Uploads++;
+            if (texture.ReleasePixelsAfterUpload)
+            {
+                texture.ReleasePixels();
+            }
         }
         finally
         {

@@ -62,28 +62,47 @@ public class Texture
 
     /// <summary>
     /// RGBA bytes, or null for a texture that only the graphics device fills (a render texture).
-    /// A file's pixels are decoded on first use; a loading screen may decode them on a worker
-    /// thread while the main thread draws, so the decode happens once, under a lock.
+    /// A file's pixels are decoded on first use (and again after <see cref="ReleasePixels"/>); a
+    /// loading screen may decode them on a worker thread while the main thread draws, so each
+    /// decode happens once, under a lock.
     /// </summary>
     public byte[]? Pixels
     {
         get
         {
-            if (Volatile.Read(ref _decode) == null)
+            var pixels = Volatile.Read(ref _pixels);
+            var decode = Volatile.Read(ref _decode);
+            if (pixels != null || decode == null)
             {
-                return _pixels;
+                return pixels;
             }
 
             lock (_decoding)
             {
-                if (_decode != null)
-                {
-                    _pixels = _decode();
-                    Volatile.Write(ref _decode, null);
-                }
-
+                _pixels ??= decode();
                 return _pixels;
             }
+        }
+    }
+
+    /// <summary>
+    /// Whether the renderer may let the pixels go once the graphics device holds its copy: for
+    /// pictures shown now and then, which need not sit in memory twice. Only a file's pixels are
+    /// let go, since only they can be read again.
+    /// </summary>
+    public bool ReleasePixelsAfterUpload { get; set; }
+
+    /// <summary>Lets a file's decoded pixels go; the next read decodes the file again. Pixels made in code stay.</summary>
+    public void ReleasePixels()
+    {
+        if (_decode == null)
+        {
+            return;
+        }
+
+        lock (_decoding)
+        {
+            _pixels = null;
         }
     }
 
@@ -120,8 +139,12 @@ public class Texture
             throw new ArgumentException($"Texture '{Name}': {rgba.Length} bytes for {Width}x{Height} RGBA pixels.", nameof(rgba));
         }
 
-        _pixels = rgba;
-        _decode = null;
+        lock (_decoding)
+        {
+            _pixels = rgba;
+            _decode = null;
+        }
+
         MarkChanged();
     }
 

@@ -123,7 +123,15 @@ public sealed class ResourceManager
         characters_atlas = _world.Resources.Load<SpriteAtlas>(CHARACTERSATLAS_PATH);
         for (int i = 0; i < PICTURES_PATH.Length; i++)
         {
-            pictures[i] = _world.Resources.Load<Texture>(PICTURES_PATH[i]);
+            var picture = _world.Resources.Load<Texture>(PICTURES_PATH[i]);
+            if (picture != null)
+            {
+                // A question's picture is shown for a few seconds now and then: the graphics
+                // device's copy is enough, and the file is read again when it comes back.
+                picture.ReleasePixelsAfterUpload = true;
+            }
+
+            pictures[i] = picture;
         }
     }
 

@@ -61,6 +61,37 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_files_pixels_let_go_are_decoded_again_from_the_file_and_pixels_made_in_code_stay()
+    {
+        int decodes = 0;
+        byte[] rgba = [1, 2, 3, 4];
+        var picture = new Texture("picture", 1, 1, "Pictures/picture.png", () =>
+        {
+            decodes++;
+            return (byte[])rgba.Clone();
+        });
+
+        var first = picture.Pixels;
+        Assert.Same(first, picture.Pixels);
+        picture.ReleasePixels();
+        var again = picture.Pixels;
+
+        Assert.Equal(2, decodes);
+        Assert.NotSame(first, again);
+        Assert.Equal(rgba, again);
+
+        var made = Texture.Solid("white", Color.White);
+        var kept = made.Pixels;
+        made.ReleasePixels();
+        Assert.Same(kept, made.Pixels);
+
+        picture.SetPixels([9, 9, 9, 9]);
+        picture.ReleasePixels();
+        Assert.Equal(new byte[] { 9, 9, 9, 9 }, picture.Pixels);
+        Assert.Equal(2, decodes);
+    }
+
+    [Fact]
     public void Pixels_must_match_the_size()
     {
         Assert.Throws<ArgumentException>(() => new Texture("t", 2, 2, new byte[15]));
