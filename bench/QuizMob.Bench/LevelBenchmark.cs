@@ -5,7 +5,7 @@ using QuizMob.Game.Director;
 namespace QuizMob.Bench;
 
 /// <summary>
-/// A whole level of the real game, played by the bot and stepped at 1/60 s, after a first level
+/// Whole levels of the real game, played by the bot and stepped at 1/60 s, after a first level
 /// that lays down what every later level reuses (pooled runners and their physics bodies, effect
 /// buffers, animation bindings): the cost of each world tick (logic, physics, navigation,
 /// animation) and what it allocates. A steady frame is one in which nothing starts: no bet,
@@ -18,24 +18,43 @@ internal sealed class LevelBenchmark
     private const int LevelStartFrames = 60;
 
     private readonly int _runners;
-    private readonly int _levelsBefore;
 
-    /// <param name="levelsBefore">Levels played before the measured one: at least the one that lays down the pools and buffers.</param>
-    public LevelBenchmark(int runners, int levelsBefore = 1)
+    public LevelBenchmark(int runners)
     {
         _runners = runners;
-        _levelsBefore = levelsBefore;
     }
 
-    public LevelFigures Run()
+    /// <summary>
+    /// Plays level after level in one process and measures those of <paramref name="measured"/>
+    /// (1 is the first); the first level lays down the pools and buffers, so 2 is the first steady one.
+    /// </summary>
+    public IReadOnlyList<LevelFigures> Run(params int[] measured)
     {
         var world = BenchLevel.Start(_runners);
-        for (int level = 0; level < _levelsBefore; level++)
+        var figures = new List<LevelFigures>(measured.Length);
+        int last = measured.Max();
+        for (int level = 1; level <= last; level++)
         {
-            PlayToTheEnd(world);
-            BenchLevel.Next();
+            if (Array.IndexOf(measured, level) >= 0)
+            {
+                figures.Add(Measure(world, level));
+            }
+            else
+            {
+                PlayToTheEnd(world);
+            }
+
+            if (level < last)
+            {
+                BenchLevel.Next();
+            }
         }
 
+        return figures;
+    }
+
+    private LevelFigures Measure(World world, int level)
+    {
         var director = GameManager.Instance!;
         var samples = new List<double>(8_000);
         long steadyBytes = 0;
@@ -60,7 +79,7 @@ internal sealed class LevelBenchmark
         samples.Sort();
         return new LevelFigures(
             _runners,
-            _levelsBefore + 1,
+            level,
             samples.Count,
             BenchLevel.Finished,
             samples[samples.Count / 2],

@@ -45,8 +45,11 @@ foreach (bool flying in new[] { false, true })
     Console.WriteLine($"  physics step, 130 runners {(flying ? "flying  " : "standing")}, 4 panels, 4 hit volumes: {physics.MeanMicroseconds,7:F1} us/step, {physics.BytesPerStep:F1} bytes/step");
 }
 
-var levels = new[] { new LevelBenchmark(runners: 130).Run(), new LevelBenchmark(runners: 13).Run() };
-var later = new[] { new LevelBenchmark(runners: 130, levelsBefore: 3).Run(), new LevelBenchmark(runners: 13, levelsBefore: 3).Run() };
+// The second and the fourth level of one process each.
+var crowd130 = new LevelBenchmark(runners: 130).Run(2, 4);
+var crowd13 = new LevelBenchmark(runners: 13).Run(2, 4);
+var levels = new[] { crowd130[0], crowd13[0] };
+var later = new[] { crowd130[1], crowd13[1] };
 foreach (var level in levels.Concat(later))
 {
     Console.WriteLine($"  a hammer level played by the bot (level {level.Level} of the process), {level.Runners} runners: {level.Frames} ticks{(level.Finished ? "" : " (unfinished)")}, median {level.MedianMicroseconds,7:F1} us/tick, p99 {level.P99Microseconds,7:F1} us/tick");

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using QuizMob.Desktop;
+using QuizMob.Game.Services;
 using QuizMob.Game.State;
 
 namespace QuizMob.Proof;
@@ -19,8 +21,8 @@ public static class CrashKillRun
     {
         string dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("quizmob-crash-").FullName;
         Directory.CreateDirectory(dataDir);
-        string save = Path.Combine(dataDir, "progress.db");
-        string analytics = Path.Combine(dataDir, "analytics.jsonl");
+        string save = Path.Combine(dataDir, GameBootstrap.ProgressFileName);
+        string analytics = Path.Combine(dataDir, AnalyticsLog.FileName);
         var report = new CrashKillReport { Game = options.DesktopGame == null ? "headless game" : "desktop game" };
         var ledger = new ProgressLedger();
         var random = new Random(options.Seed);
@@ -53,7 +55,7 @@ public static class CrashKillRun
             {
                 report.Faults.Add($"the first launch passed only {after[SettingKeys.LevelNum]} of {options.WarmUpLevels} levels in {WarmUpLimit / 60:F0} minutes");
             }
-            foreach (var aside in Directory.GetFiles(dataDir, "progress.db.corrupt-*"))
+            foreach (var aside in Directory.GetFiles(dataDir, GameBootstrap.ProgressFileName + ".corrupt-*"))
             {
                 report.Faults.Add($"after launch {launch} the save was moved aside as damaged: {Path.GetFileName(aside)}");
                 File.Delete(aside);
@@ -143,7 +145,7 @@ public static class CrashKillRun
         report.TornAnalyticsLines += events.TornLines;
         int expected = Math.Min(GameData.TOTAL_LEVEL, before[SettingKeys.LevelNum] + events.Passes);
         int levels = after[SettingKeys.LevelNum];
-        if (levels == expected - 1 && events.Last == "LEVEL/" + AnalyticsTally.LevelPass)
+        if (levels == expected - 1 && events.Last == FlurryManager.LEVEL + "/" + AnalyticsTally.LevelPass)
         {
             report.InFlight++;
             report.Faults.Add($"launch {launch}: the kill came after level {expected} was logged as passed and before the save took it");

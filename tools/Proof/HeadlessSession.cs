@@ -13,8 +13,8 @@ namespace QuizMob.Proof;
 /// The real game without a window, from its boot scene, stepped at 1/60 s a frame: the host is
 /// advanced before each frame as the desktop advances its own, and a manual wall clock moves with
 /// the frames. While an advert covers the game, the game is paused as a phone pauses it: the host
-/// and the clock go on, the game's frames wait. A relaunch builds a fresh world on the same save, host and clock, as the player
-/// opening the game again.
+/// and the clock go on, the game's frames wait. A relaunch builds a fresh world on the same save,
+/// host and clock, as the player opening the game again.
 /// </summary>
 public sealed class HeadlessSession
 {
@@ -52,6 +52,9 @@ public sealed class HeadlessSession
 
     public int Launches { get; private set; }
 
+    /// <summary>A clock that starts on a fixed morning and moves only with the session's frames, so a run repeats.</summary>
+    public static ManualClock MorningClock() => new(new DateTime(2026, 12, 25, 9, 0, 0).Ticks);
+
     /// <summary>Simulated seconds of play so far, over every launch.</summary>
     public double Seconds => Frames * (double)FrameTime;
 
@@ -64,6 +67,7 @@ public sealed class HeadlessSession
         {
             log.AddSink(_logTo);
         }
+
         World = new World(new WorldServices
         {
             Log = log,

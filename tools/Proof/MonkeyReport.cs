@@ -31,13 +31,7 @@ public sealed class MonkeyReport
 
     public string? Exception { get; set; }
 
-    public long Warnings { get; set; }
-
-    public long Errors { get; set; }
-
-    public List<string> FirstErrors { get; } = new();
-
-    public List<string> FirstWarnings { get; } = new();
+    public LogSummary Log { get; } = new();
 
     public int[] Gestures { get; set; } = [];
 
@@ -54,9 +48,9 @@ public sealed class MonkeyReport
             }
         }
 
-        foreach (var line in FirstErrors)
+        foreach (var fault in Log.Faults())
         {
-            yield return "error line: " + line;
+            yield return fault;
         }
     }
 
@@ -68,11 +62,7 @@ public sealed class MonkeyReport
         text.AppendLine("  gestures: " + string.Join(", ", kinds.Select((name, i) => $"{name} {Gestures.ElementAtOrDefault(i)}")));
         text.AppendLine("  by screen: " + string.Join(", ", GesturesByScreen.Select(p => $"{p.Key} {p.Value}")));
         text.AppendLine($"  crowd checked in {InvariantChecks} frames of betting; back to a level {Recoveries} times, the longest in {LongestRecoverySeconds:F0} s");
-        text.AppendLine($"  log: {Errors} errors, {Warnings} warnings");
-        foreach (var warning in FirstWarnings)
-        {
-            text.AppendLine("    warning: " + warning);
-        }
+        Log.AppendTo(text);
 
         var faults = Faults().ToList();
         text.Append(faults.Count == 0 ? "  no faults" : "  FAULTS:\n    " + string.Join("\n    ", faults));

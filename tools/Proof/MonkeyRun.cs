@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using QuizMob.Engine.Settings;
-using QuizMob.Engine.Timing;
 using QuizMob.Game.Director;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
@@ -28,7 +27,7 @@ public static class MonkeyRun
             store.SetInt(SettingKeys.LevelNum, options.StartLevels);
         }
 
-        var session = new HeadlessSession(store, new RandomVideoHost(options.Seed), new ManualClock(new DateTime(2026, 12, 25, 9, 0, 0).Ticks), options.Seed);
+        var session = new HeadlessSession(store, new RandomVideoHost(options.Seed), HeadlessSession.MorningClock(), options.Seed);
         var monkey = new MonkeyHands(options.Seed);
         var run = new Play(session, options, report, monkey);
         try
@@ -46,10 +45,7 @@ public static class MonkeyRun
         report.SimulatedMinutes = session.Seconds / 60.0;
         report.LevelsStarted = session.Host.CountOf(FlurryManager.LEVEL, "level_start_sum");
         report.Relaunches = session.Launches - 1;
-        report.Errors = session.Log.Errors;
-        report.Warnings = session.Log.Warnings;
-        report.FirstErrors.AddRange(session.Log.FirstErrors);
-        report.FirstWarnings.AddRange(session.Log.FirstWarnings);
+        report.Log.Add(session.Log);
         return report;
     }
 

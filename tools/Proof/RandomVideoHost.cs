@@ -10,15 +10,16 @@ namespace QuizMob.Proof;
 /// closed callback, which pays) or skipped, at random, a moment after the game asks for it; after
 /// each video the next one takes a while to load, so the game also meets the screens without a
 /// ready video; interstitials come now and then. While an advert is on show it covers the game,
-/// which a phone then pauses: <see cref="Showing"/> tells the session to hold the game's frames. Every analytics event is counted by title and
-/// name, and appended to the analytics file when there is one. Its random numbers are its own.
+/// which a phone then pauses: <see cref="Showing"/> tells the session to hold the game's
+/// frames. Every analytics event is counted by title and name, and appended to the analytics file when there is one. Its random numbers are its own.
 /// </summary>
 public sealed class RandomVideoHost : IHostActivity
 {
     public const string CallbackArgument = "proof";
 
     private readonly Random _random;
-    private readonly Dictionary<string, int> _events = new();
+    private readonly Dictionary<(string Title, string Name), int> _events = new();
+    private readonly Dictionary<(string Title, string Value), int> _values = new();
     private readonly Queue<string> _recent = new();
     private World? _world;
     private string? _pendingCallback;
@@ -59,10 +60,10 @@ public sealed class RandomVideoHost : IHostActivity
     }
 
     /// <summary>How many times the game logged the event of this title and name.</summary>
-    public int CountOf(string title, string name) => _events.GetValueOrDefault(title + "/" + name);
+    public int CountOf(string title, string name) => _events.GetValueOrDefault((title, name));
 
     /// <summary>How many times the game logged an event of this title with this value, whatever its name (titles with few values only).</summary>
-    public int CountOfValue(string title, string value) => _events.GetValueOrDefault(title + "//" + value);
+    public int CountOfValue(string title, string value) => _values.GetValueOrDefault((title, value));
 
     /// <summary>The last analytics events and video answers, oldest first: what led up to a fault.</summary>
     public string Recent => string.Join(" | ", _recent);
@@ -123,17 +124,17 @@ public sealed class RandomVideoHost : IHostActivity
 
     private void CountEvent(string title, string name, string value)
     {
-        Count(title + "/" + name);
+        Count(_events, (title, name));
         Remember($"{title} {name} {value}");
         if (title is FlurryManager.ROLE or FlurryManager.UI or FlurryManager.AD)
         {
-            Count(title + "//" + value);
+            Count(_values, (title, value));
         }
 
         Analytics?.Append(title, name, value);
     }
 
-    private void Count(string key) => _events[key] = _events.GetValueOrDefault(key) + 1;
+    private static void Count(Dictionary<(string, string), int> counts, (string, string) key) => counts[key] = counts.GetValueOrDefault(key) + 1;
 
     private void Remember(string what)
     {

@@ -9,6 +9,23 @@ public static class ScreenNames
     public const string Select = "select";
     public const string Level = "level";
 
+    // Pop-ups over screens, screens over the level.
+    private static readonly (Func<UIManager, BaseRoot?> Screen, string Name)[] Order =
+    [
+        (static s => s.rewardPopRoot, "offline reward"),
+        (static s => s.exitRoot, "exit"),
+        (static s => s.feedbackRoot, "feedback"),
+        (static s => s.rateRoot, "rate"),
+        (static s => s.preRateRoot, "pre-rate"),
+        (static s => s.offerPopRoot, "prop offer"),
+        (static s => s.finishRoot, "finish"),
+        (static s => s.vendingRoot, "vending"),
+        (static s => s.progressRoot, "progress unlock"),
+        (static s => s.storeRoot, "store"),
+        (static s => s.selectRoot, Select),
+        (static s => s.gameRoot, Level),
+    ];
+
     /// <summary>The topmost screen a player would see, pop-ups first; "none" when nothing is up (between screens).</summary>
     public static string Topmost(UIManager screens)
     {
@@ -22,24 +39,9 @@ public static class ScreenNames
             return "curtain";
         }
 
-        (BaseRoot? Screen, string Name)[] order =
-        [
-            (screens.rewardPopRoot, "offline reward"),
-            (screens.exitRoot, "exit"),
-            (screens.feedbackRoot, "feedback"),
-            (screens.rateRoot, "rate"),
-            (screens.preRateRoot, "pre-rate"),
-            (screens.offerPopRoot, "prop offer"),
-            (screens.finishRoot, "finish"),
-            (screens.vendingRoot, "vending"),
-            (screens.progressRoot, "progress unlock"),
-            (screens.storeRoot, "store"),
-            (screens.selectRoot, Select),
-            (screens.gameRoot, Level),
-        ];
-        foreach (var (screen, name) in order)
+        foreach (var (screen, name) in Order)
         {
-            if (Up(screen))
+            if (Up(screen(screens)))
             {
                 return name;
             }

@@ -36,13 +36,7 @@ public sealed class SoakReport
 
     public int PropsUsed { get; set; }
 
-    public long Warnings { get; set; }
-
-    public long Errors { get; set; }
-
-    public List<string> FirstErrors { get; } = new();
-
-    public List<string> FirstWarnings { get; } = new();
+    public LogSummary Log { get; } = new();
 
     public string? Exception { get; set; }
 
@@ -89,9 +83,9 @@ public sealed class SoakReport
             yield return "stuck: " + Stuck;
         }
 
-        foreach (var line in FirstErrors)
+        foreach (var fault in Log.Faults())
         {
-            yield return "error line: " + line;
+            yield return fault;
         }
 
         foreach (var overflow in PoolOverflows)
@@ -116,11 +110,7 @@ public sealed class SoakReport
         text.AppendLine($"soak: {LevelsPlayed} levels ({LevelsPassed} passed, the crowd lost {CrowdsLost} times; level_num {LevelNum}) in {SimulatedMinutes:F1} simulated minutes, {Frames} frames, {WallSeconds:F1} s of wall time");
         text.AppendLine($"  videos watched {VideosWatched}, skipped {VideosSkipped}; upgrades {Upgrades}; props used {PropsUsed}; store visits {StoreVisits}, store draws {StoreDraws}; vending draws {VendingDraws}; progress unlocks {ProgressUnlocks}");
         text.AppendLine($"  screens: {string.Join(", ", ScreensSeen)}");
-        text.AppendLine($"  log: {Errors} errors, {Warnings} warnings");
-        foreach (var warning in FirstWarnings)
-        {
-            text.AppendLine("    warning: " + warning);
-        }
+        Log.AppendTo(text);
 
         int early = LevelsPlayed / 10;
         if (ManagedBytesAtLevelStart.Count > LevelsPlayed && early > 0)

@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using QuizMob.Desktop;
 using QuizMob.Engine.Settings;
-using QuizMob.Engine.Timing;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
@@ -20,7 +20,7 @@ public static class SoakRun
     public static SoakReport Run(SoakOptions options)
     {
         string dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("quizmob-soak-").FullName;
-        string file = Path.Combine(dataDir, "progress.db");
+        string file = Path.Combine(dataDir, GameBootstrap.ProgressFileName);
         var report = new SoakReport { HoldMemory = options.HoldMemory };
         var wall = Stopwatch.StartNew();
         var host = new RandomVideoHost(options.Seed);
@@ -29,7 +29,7 @@ public static class SoakRun
         storeLogger.AddSink(storeLog);
         var store = new SqliteSettingsStore(file, storeLogger);
         options.StartSave?.Invoke(store);
-        var session = new HeadlessSession(store, host, new ManualClock(new DateTime(2026, 12, 25, 9, 0, 0).Ticks), options.Seed);
+        var session = new HeadlessSession(store, host, HeadlessSession.MorningClock(), options.Seed);
         try
         {
             session.Launch();
@@ -56,10 +56,7 @@ public static class SoakRun
             }
         }
 
-        report.Errors += storeLog.Errors;
-        report.Warnings += storeLog.Warnings;
-        report.FirstErrors.AddRange(storeLog.FirstErrors);
-        report.FirstWarnings.AddRange(storeLog.FirstWarnings);
+        report.Log.Add(storeLog);
         report.PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64;
         if (options.DataDir == null)
         {
@@ -118,10 +115,7 @@ public static class SoakRun
         report.VendingDraws = data.draw_times;
         report.ProgressUnlocks = host.CountOfValue(FlurryManager.ROLE, "unlock_accumulate");
         report.PropsUsed = host.CountOfValue(FlurryManager.UI, "skip") + host.CountOfValue(FlurryManager.UI, "rally") + host.CountOfValue(FlurryManager.UI, "hint");
-        report.Errors += session.Log.Errors;
-        report.Warnings += session.Log.Warnings;
-        report.FirstErrors.AddRange(session.Log.FirstErrors);
-        report.FirstWarnings.AddRange(session.Log.FirstWarnings);
+        report.Log.Add(session.Log);
     }
 
     private static long ManagedBytes()

@@ -16,7 +16,7 @@ public sealed class SoakTests
 
         Assert.True(!report.Faults().Any(), report.ToString());
         Assert.Equal(50, report.LevelsPlayed);
-        Assert.Equal(0, report.Warnings);
+        Assert.Equal(0, report.Log.Warnings);
         foreach (var screen in new[] { "level", "finish", "select", "store", "vending", "progress unlock" })
         {
             Assert.True(report.ScreensSeen.Contains(screen), $"the soak never reached the {screen} screen\n{report}");
