@@ -31,7 +31,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private const int ParkingSpots = 4096;
 
     private readonly Jitter2.World _jitter = new();
-    private readonly GhostFilter _ghosts = new();
+    private readonly PairFilter _pairs = new();
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<PhysicsBody> _newBodies = new();
     private readonly List<Collider> _colliders = new();
@@ -47,7 +47,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private PhysicsSystem()
     {
         _jitter.Gravity = new JVector(0f, -9.81f, 0f);
-        _jitter.BroadPhaseFilter = _ghosts;
+        _jitter.BroadPhaseFilter = _pairs;
 
         // Jitter's own sleeping grows its tables whenever more bodies than ever before fall
         // asleep in one step; our bodies rest as kinematic runners or are taken back to the
@@ -56,9 +56,9 @@ public sealed class PhysicsSystem : IFrameSystem
     }
 
     /// <summary>Whether bodies and solid colliders on layer <paramref name="a"/> meet those on layer <paramref name="b"/> (they all do at first).</summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _ghosts.Ignore(a, b, ignore);
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _pairs.Ignore(a, b, ignore);
 
-    public bool GetIgnoreLayerCollision(int a, int b) => _ghosts.Ignores(a, b);
+    public bool GetIgnoreLayerCollision(int a, int b) => _pairs.Ignores(a, b);
 
     public static PhysicsSystem Of(World world) => world.Singletons.Get(static w =>
     {
@@ -140,7 +140,7 @@ public sealed class PhysicsSystem : IFrameSystem
         {
             foreach (var shape in rigid.Shapes)
             {
-                _ghosts.Shapes.Remove(shape);
+                _pairs.MassOnly.Remove(shape);
             }
 
             _jitter.Remove(rigid);
@@ -320,7 +320,7 @@ public sealed class PhysicsSystem : IFrameSystem
         if (!any)
         {
             var massOnly = new SphereShape(0.1f);
-            _ghosts.Shapes.Add(massOnly);
+            _pairs.MassOnly.Add(massOnly);
             rigid.AddShape(massOnly);
         }
     }
@@ -424,11 +424,11 @@ public sealed class PhysicsSystem : IFrameSystem
     /// layers kept apart from each other. Each engine body carries its component (a body's
     /// <see cref="PhysicsBody"/>, a static's <see cref="Collider"/>) as its tag.
     /// </summary>
-    private sealed class GhostFilter : Jitter2.Collision.IBroadPhaseFilter
+    private sealed class PairFilter : Jitter2.Collision.IBroadPhaseFilter
     {
         private readonly uint[] _apart = new uint[Layers.Count];
 
-        public HashSet<Jitter2.Collision.IDynamicTreeProxy> Shapes { get; } = new(ReferenceEqualityComparer.Instance);
+        public HashSet<Jitter2.Collision.IDynamicTreeProxy> MassOnly { get; } = new(ReferenceEqualityComparer.Instance);
 
         public void Ignore(int a, int b, bool ignore)
         {
@@ -452,7 +452,7 @@ public sealed class PhysicsSystem : IFrameSystem
 
         public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
         {
-            if (Shapes.Contains(proxyA) || Shapes.Contains(proxyB))
+            if (MassOnly.Contains(proxyA) || MassOnly.Contains(proxyB))
             {
                 return false;
             }

@@ -42,7 +42,7 @@ public sealed class SelectDriver : IBotDriver
             _wantsStore = bot.Chance(StoreVisitRate);
         }
 
-        var shop = _wantsStore ? FindDeep(select.SceneObject, SelectLayout.ShopButtonName) : null;
+        var shop = _wantsStore ? select.shopButton?.SceneObject : null;
         if (BotHands.CanPress(shop))
         {
             _wantsStore = false;
@@ -74,25 +74,6 @@ public sealed class SelectDriver : IBotDriver
 
         bot.Hands.Tap(start!);
         return true;
-    }
-
-    private static Engine.Core.SceneObject? FindDeep(Engine.Core.SceneObject root, string name)
-    {
-        for (int i = 0; i < root.Transform.ChildCount; i++)
-        {
-            var child = root.Transform.GetChild(i).SceneObject;
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            if (FindDeep(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 
     private static SelectUpgrade? CheapestLit(SelectRoot select)
