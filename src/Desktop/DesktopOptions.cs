@@ -26,5 +26,11 @@ public sealed record DesktopOptions
     /// <summary>A scene to open by name instead of the game, as "gallery" for the renderer's show-case.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The screens tour to play (a name of <c>TourPlans</c>), from its own save kept in memory.</summary>
+    public string? Tour { get; init; }
+
+    /// <summary>The folder the screens tour's pictures go to.</summary>
+    public string? TourOut { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -23,6 +23,8 @@ public static class OptionsParser
                                       the select screen over the next level
           --scene NAME                open the named scene instead of the game
                                       (gallery: the renderer's show-case)
+          --tour NAME --tour-out DIR  play the named screens tour from its own save (kept in
+                                      memory) and save a PNG of each screen it reaches into DIR
           --help                      show this help
         """;
 
@@ -60,7 +62,7 @@ public static class OptionsParser
                 continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene" or "--tour" or "--tour-out"))
             {
                 error = arg.StartsWith('-') ? $"Unknown option: {arg}" : $"Unexpected argument: {arg}";
                 return false;
@@ -102,6 +104,15 @@ public static class OptionsParser
 
                     result = result with { Scene = value };
                     break;
+                case "--tour" when QuizMob.Scenes.Tour.TourPlans.Named(value) == null:
+                    error = $"--tour takes one of {string.Join(", ", QuizMob.Scenes.Tour.TourPlans.Names)}, not '{value}'.";
+                    return false;
+                case "--tour":
+                    result = result with { Tour = value };
+                    break;
+                case "--tour-out":
+                    result = result with { TourOut = value };
+                    break;
                 case "--screenshot":
                     if (value.Length == 0)
                     {
@@ -126,6 +137,12 @@ public static class OptionsParser
         if (result.ScreenshotPath != null && result.Frames == null)
         {
             error = "--screenshot needs --frames N to say which frame to save.";
+            return false;
+        }
+
+        if ((result.Tour == null) != (result.TourOut == null))
+        {
+            error = "--tour and --tour-out go together.";
             return false;
         }
 

@@ -76,6 +76,9 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     /// <summary>Whether sound can be played, found out before the window opened.</summary>
     public AudioProbe Audio { get; }
 
+    /// <summary>The screens tour's camera, when a tour plays; the window closes after its last picture.</summary>
+    public TourCamera? Tour { get; set; }
+
     /// <summary>The process exit code once <see cref="Microsoft.Xna.Framework.Game.Run()"/> returns.</summary>
     public int ExitCode { get; private set; }
 
@@ -132,6 +135,10 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         }
 
         _framesDrawn++;
+        if (_stopped == null && Tour?.AfterDraw(GraphicsDevice) == true && !_finishing)
+        {
+            Finish();
+        }
 
         if (!_finishing && _options.Frames is int frames && _framesDrawn >= frames)
         {
