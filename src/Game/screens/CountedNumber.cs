@@ -1,4 +1,3 @@
-using System.Globalization;
 using QuizMob.Engine.UI;
 
 namespace QuizMob.Game.Screens;
@@ -21,7 +20,7 @@ internal sealed class CountedNumber
         Shown = value;
         if (label != null)
         {
-            label.Text = value.ToString(CultureInfo.InvariantCulture);
+            label.Text = Amount.Short(value);
         }
     }
 }

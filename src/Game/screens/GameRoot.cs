@@ -291,7 +291,7 @@ public sealed partial class GameRoot : BaseRoot
 
         if (amazingNumText != null)
         {
-            amazingNumText.Text = "+" + num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            amazingNumText.Text = "+" + Amount.Short(num);
         }
 
         amazingGroup.SceneObject.SetActive(true);

@@ -169,7 +169,7 @@ public sealed class StoreRoot : BaseRoot
         int price = GetCostNum();
         if (unlockCostText != null)
         {
-            unlockCostText.Text = Number(price);
+            unlockCostText.Text = Amount.Short(price);
         }
 
         if (unlockButton == null)

@@ -11,8 +11,8 @@ namespace QuizMob.Scenes.Tour;
 /// <summary>
 /// The screens tour's launches, each from its own save: the first launch (start-up, tutorial,
 /// first select screen), a mid-game player (every pop-up, the store and the prize machine, a level
-/// of every kind of question on the meadow), a rich late-game player (large amounts, every look,
-/// the candy arena, a lost level) and the select world.
+/// of every kind of question in the candy arena), a rich late-game player (large amounts, every
+/// look, the meadow, a lost level) and the select world.
 /// </summary>
 public static class TourPlans
 {
@@ -67,7 +67,7 @@ public static class TourPlans
         steps.Add(new("vending", static _ => Up(Screens?.vendingRoot)) { BotPlays = true, Settle = 1f });
         steps.Add(new("vending-rolling", static _ => Up(Screens?.vendingRoot)) { Do = static t => TapVending(t), Settle = 0.5f });
         steps.Add(new("vending-prize", static _ => Up(Screens?.vendingRoot)) { Settle = 2.5f });
-        return new TourPlan("mid-game", static store => Seed(store, level: 24, money: 2000, gold: 400, coins: 3, looks: 5), steps);
+        return new TourPlan("mid-game", static store => Seed(store, level: 14, money: 2000, gold: 400, coins: 3, looks: 5), steps);
     }
 
     private static TourPlan LateGame()
@@ -83,7 +83,7 @@ public static class TourPlans
         steps.Add(new("finish", FinishUp) { BotPlays = true, Settle = 2.5f });
         steps.Add(new("lost-level", LevelUp) { Do = static t => PlayToLose(t), BotPlays = true, Settle = 1f, Patience = 120f });
         steps.Add(new("finish-revive", static _ => FinishUp(World.Require()) && !Screens!.isPass) { BotPlays = true, Settle = 1.5f, Patience = 150f });
-        return new TourPlan("late-game", static store => Seed(store, level: 50, money: 10_000_000, gold: 50_000, coins: 2, looks: GameData.CHARACTER_COUNT), steps);
+        return new TourPlan("late-game", static store => Seed(store, level: 49, money: 10_000_000, gold: 50_000, coins: 2, looks: GameData.CHARACTER_COUNT), steps);
     }
 
     private static TourPlan SelectWorld() => new("select-world", static store => Seed(store, level: 15, money: 2000, gold: 140, coins: 1, looks: 3, away: false),

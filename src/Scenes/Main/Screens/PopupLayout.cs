@@ -10,7 +10,7 @@ namespace QuizMob.Scenes.Main.Screens;
 /// <summary>A pop-up's frame: the dimming cover and a rounded board with a title and a line of text.</summary>
 public static class PopupLayout
 {
-    public static readonly Vector2 BoardSize = new(600f, 520f);
+    public static readonly Vector2 BoardSize = new(600f, 430f);
 
     /// <summary>Builds the pop-up under the UI root with its cover and board wired; buttons go on the answered board.</summary>
     public static (T Pop, SceneObject Board) Build<T>(SceneObject uiRoot, UiAtlases atlases, string name, string title, string body)
@@ -25,7 +25,7 @@ public static class PopupLayout
 
         var titleNode = UiKit.Element(boardNode, "Title", UiKit.Top, new Vector2(0f, -80f), new Vector2(520f, 90f));
         UiKit.Label(titleNode, "Text", title, 58f, UiKit.Ink, TextAlignment.Center, shadow: false);
-        var bodyNode = UiKit.Element(boardNode, "Body", UiKit.Centre, new Vector2(0f, 40f), new Vector2(500f, 160f));
+        var bodyNode = UiKit.Element(boardNode, "Body", UiKit.Centre, new Vector2(0f, 25f), new Vector2(500f, 130f));
         var text = UiKit.Text(bodyNode, body, 36f, UiKit.Ink, TextAlignment.Center);
         text.Wrapping = true;
         text.RaycastTarget = false;
