@@ -10,7 +10,7 @@ namespace QuizMob.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI's draw lists: world-space canvases and 3D labels inside each camera's pass (by
-/// the camera's layer mask, hidden by what stands in front), then the screen canvases in their
+/// the camera's layer mask; the canvases hidden by what stands in front, the labels over it), then the screen canvases in their
 /// sorting order over the game area, and the particle effects that live on canvases above them.
 /// Screen points have their origin at the lower left of the game area, one unit a pixel.
 /// </summary>
@@ -39,13 +39,24 @@ public sealed class UiDrawer : IDisposable
     /// <summary>Builds this frame's lists, once before the cameras draw.</summary>
     public void Prepare(World world) => _lists = UiRegistry.For(world).BuildDrawLists();
 
+    /// <summary>
+    /// World-space canvases stand in the scene, hidden by what is in front of them; the 3D labels
+    /// (a board's answer and money, a runner's pay) are drawn over it, so the runners standing on
+    /// a board never hide what it says.
+    /// </summary>
     public void DrawWorldSpace(World world, Camera camera, Matrix view, Matrix projection, long frame, RenderStats stats)
+    {
+        DrawWorldLists(world, camera, view, projection, frame, stats, labels: false);
+        DrawWorldLists(world, camera, view, projection, frame, stats, labels: true);
+    }
+
+    private void DrawWorldLists(World world, Camera camera, Matrix view, Matrix projection, long frame, RenderStats stats, bool labels)
     {
         _batch.Begin();
         for (int l = 0; l < _lists.Count; l++)
         {
             var list = _lists[l];
-            if (!list.IsWorldSpace)
+            if (!list.IsWorldSpace || (list.Canvas == null) != labels)
             {
                 continue;
             }
@@ -60,7 +71,7 @@ public sealed class UiDrawer : IDisposable
             }
         }
 
-        _batch.Flush(view, projection, depth: true, stats);
+        _batch.Flush(view, projection, depth: !labels, stats);
     }
 
     public void DrawScreen(World world, Rectangle area, long frame, RenderStats stats)

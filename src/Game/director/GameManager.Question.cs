@@ -14,8 +14,8 @@ public sealed partial class GameManager
     public const float CHOICE_FONT_MAX = 24f;
     public const float FALSE_PLANE_SCALE = 3.716f;
     public static readonly Vector3 FALSE_PLANE_POSITION = new(0f, 0f, 0.58f);
-    public static readonly Vector3 CHOICE_LABEL_OFFSET = new(1.5f, 1.06f, 0f);
-    public const float CHOICE_LABEL_LENGTH = 10.77f;
+    public static readonly Vector3 CHOICE_LABEL_OFFSET = new(0.95f, 1.06f, 0f);
+    public const float CHOICE_LABEL_LENGTH = 9.8f;
     public const float MONEY_LABEL_X = -5.385f;
     public const float MONEY_LABEL_Y = 0.56f;
     public static readonly Vector3 CHOICE_LABEL_DROP = new(0f, -0.5f, 0f);

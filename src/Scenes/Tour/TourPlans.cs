@@ -37,7 +37,7 @@ public static class TourPlans
         new("start-up", static w => w.Time.FrameCount >= 2) { Settle = 0f },
         new("title", static w => w.Time.Time >= 0.45f) { Settle = 0f },
         new("loading", static _ => Up(Screens?.loadingRoot)) { Settle = 0.3f },
-        new("tutorial-stem-sliding", StemSliding) { Settle = 0f },
+        new("tutorial-board-arriving", BoardSliding) { Settle = 0f },
         new("tutorial-read", static _ => GuideShows(0)) { Settle = 0.3f },
         new("tutorial-bet-hint", static _ => GuideShows(1)) { BotPlays = true, Settle = 0.3f },
         new("tutorial-bet-finger", static _ => GameManager.Instance is { isGuide01: true, guide_step: 1 } && Up(Screens?.gameRoot?.guideFinger)) { BotPlays = true, Settle = 0.5f },
@@ -140,7 +140,9 @@ public static class TourPlans
                 yield return new("level-start", static _ => true) { Do = t => { AskFor(kind); StartLevel(t); }, Settle = 0f };
             }
 
-            yield return new($"{name}-sliding", StemSliding) { Settle = 0f, Patience = 60f };
+            yield return i == 0
+                ? new($"{name}-arriving", BoardSliding) { Settle = 0f, Patience = 60f }
+                : new($"{name}-sliding", StemSliding) { Settle = 0f, Patience = 60f };
             yield return new(name, static w => LevelUp(w) && Screens!.gameRoot!.stemText!.RectTransform.AnchoredPosition.X == 0f)
             {
                 Do = _ => AskFor(next),

@@ -32,10 +32,10 @@ public static class TourSights
         LevelUp(world) && Screens!.gameRoot!.stemText is { } stem && stem.SceneObject.ActiveInHierarchy
         && stem.RectTransform.AnchoredPosition.X is > 1f and < MidSlide;
 
-    /// <summary>The question of the given index is up and its stem rests on its board.</summary>
-    public static bool QuestionAtRest(World world, int question) =>
-        LevelUp(world) && GameData.Instance.question_index == question + 1
-        && Screens!.gameRoot!.stemText is { } stem && stem.RectTransform.AnchoredPosition.X == 0f;
+    /// <summary>The stem board is halfway down from above the screen with its first question.</summary>
+    public static bool BoardSliding(World world) =>
+        LevelUp(world) && Screens!.gameRoot!.stemBoard is { } board
+        && board.AnchoredPosition.Y < GameRoot.STEM_BOARD_START_Y - 60f && board.AnchoredPosition.Y > GameRoot.STEM_BOARD_Y + 60f;
 
     /// <summary>Runners stand on the boards and nobody is still running to them.</summary>
     public static bool BetsPlaced(World world) =>

@@ -31,8 +31,11 @@ public static class GameRootLayout
     public static readonly Vector2 StemTextSize = new(560f, 124f);
     public const float StemFontSize = 54f;
     public const float StarSpacing = 72f;
-    public static readonly Vector2 PropButtonSize = new(150f, 150f);
-    public const float PropSpacing = 150f;
+    // The prop buttons stand high on the right, beside the waiting crowd, clear of the trap
+    // machines at the boards' right ends.
+    public static readonly Vector2 PropButtonSize = new(124f, 124f);
+    public const float PropSpacing = 120f;
+    public const float PropGroupY = 152f;
     public static readonly Vector2 PictureSize = new(440f, 440f);
 
     public static readonly Color Gold = new(1f, 0.84f, 0.2f);
@@ -115,7 +118,7 @@ public static class GameRootLayout
 
     private static void Props(SceneObject hudNode, SpriteAtlas? ui, GameRoot hud)
     {
-        var group = UiKit.Element(hudNode, "ButtonGroup", new Vector2(1f, 0.5f), new Vector2(0f, 70f), new Vector2(PropButtonSize.X + 24f, PropSpacing * 3f));
+        var group = UiKit.Element(hudNode, "ButtonGroup", new Vector2(1f, 0.5f), new Vector2(0f, PropGroupY), new Vector2(PropButtonSize.X + 20f, PropSpacing * 3f));
         group.RectTransform!.Pivot = new Vector2(1f, 0.5f);
         hud.buttonGroup = group.RectTransform;
 
@@ -138,11 +141,11 @@ public static class GameRootLayout
         SceneObject buttonGroup, SpriteAtlas? ui, string name, string prop, float y, Action press)
     {
         var node = UiKit.Element(buttonGroup, name, UiKit.Centre, new Vector2(0f, y), PropButtonSize);
-        var face = UiKit.Picture(UiKit.Element(node, "Face", UiKit.Centre, Vector2.Zero, new Vector2(124f, 124f)), ui, "game_game_" + prop);
-        var plate = UiKit.Picture(UiKit.Element(node, "Plate", UiKit.Centre, new Vector2(44f, -48f), new Vector2(64f, 46f)), ui, "game_num_" + prop);
+        var face = UiKit.Picture(UiKit.Element(node, "Face", UiKit.Centre, Vector2.Zero, new Vector2(104f, 104f)), ui, "game_game_" + prop);
+        var plate = UiKit.Picture(UiKit.Element(node, "Plate", UiKit.Centre, new Vector2(38f, -40f), new Vector2(56f, 40f)), ui, "game_num_" + prop);
         plate.RaycastTarget = false;
-        var count = LiveLabel(plate.SceneObject, "Count", 32f, Color.White, UiKit.Shadow, 2f);
-        var plus = LiveLabel(plate.SceneObject, "Plus", 42f, Color.White, UiKit.Shadow, 2f);
+        var count = LiveLabel(plate.SceneObject, "Count", 28f, Color.White, UiKit.Shadow, 2f);
+        var plus = LiveLabel(plate.SceneObject, "Plus", 36f, Color.White, UiKit.Shadow, 2f);
         plus.Text = "+";
         var button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -60,9 +60,9 @@ public sealed class TutorialGuideTests
     }
 
     [Theory]
-    [InlineData(0, GameRoot.STEP01_TEXT, 0.5f, 1f, 94f, -467f, true)]
-    [InlineData(1, GameRoot.STEP02_TEXT, 0.5f, 0.5f, 94f, 173f, false)]
-    [InlineData(2, GameRoot.STEP03_TEXT, 0.5f, 0.5f, 94f, 173f, false)]
+    [InlineData(0, GameRoot.STEP01_TEXT, 0.5f, 0.5f, 0f, -190f, true)]
+    [InlineData(1, GameRoot.STEP02_TEXT, 0.5f, 0.5f, 0f, -345f, false)]
+    [InlineData(2, GameRoot.STEP03_TEXT, 0.5f, 0.5f, 0f, -80f, false)]
     public void EachStepShowsItsTextWhereItBelongs(int step, string text, float anchorX, float anchorY, float x, float y, bool arrow)
     {
         var (game, hud, director) = GuideOnHud();
