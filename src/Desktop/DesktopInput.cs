@@ -5,7 +5,8 @@ namespace QuizMob.Desktop;
 
 /// <summary>
 /// Reads the mouse and keyboard once per frame: the mouse is the pointer, routed to the game or
-/// the host's overlay by <see cref="PointerRouter"/>; Esc and Backspace are the back key; F11
+/// the host's overlay by <see cref="PointerRouter"/>, its button's presses and releases taken
+/// as they came (so a click between two frames is a tap), its place as it is now; Esc and Backspace are the back key; F11
 /// toggles full screen; 1 to 4, Space, S, R, H, P, Up, Down and Enter are the game's keys, and the Left and Right
 /// keys and the wheel go to the game too. While the overlay holds the input the game hears no key
 /// go down, but a key held before still comes up.
@@ -38,13 +39,16 @@ public sealed class DesktopInput
     private readonly InputState _input;
     private readonly IPointerOverlay _overlay;
     private readonly PointerRouter _router;
+    private readonly MouseButtonEvents? _buttons;
     private KeyboardState _previousKeys;
     private int _previousWheel;
 
-    public DesktopInput(InputState input, IPointerOverlay overlay)
+    /// <param name="buttons">The button's every press and release as they came; null to poll the button once a frame.</param>
+    public DesktopInput(InputState input, IPointerOverlay overlay, MouseButtonEvents? buttons)
     {
         _input = input;
         _overlay = overlay;
+        _buttons = buttons;
         _router = new PointerRouter(input, overlay);
         _previousWheel = Mouse.GetState().ScrollWheelValue;
     }
@@ -77,7 +81,18 @@ public sealed class DesktopInput
         var mouse = Mouse.GetState();
         ReportArrowsAndWheel(keys, mouse);
         _previousKeys = keys;
-        _router.Update(mouse.Position, mouse.LeftButton == ButtonState.Pressed, gameArea);
+        if (_buttons == null)
+        {
+            _router.Update(mouse.Position, mouse.LeftButton == ButtonState.Pressed, gameArea);
+            return;
+        }
+
+        while (_buttons.TryTake(out var change))
+        {
+            _router.Button(change.Down, change.Position, gameArea);
+        }
+
+        _router.Move(mouse.Position, gameArea);
     }
 
     private void ReportArrowsAndWheel(KeyboardState keys, MouseState mouse)

@@ -10,8 +10,8 @@ using QuizMob.Game.Services;
 namespace QuizMob.Desktop;
 
 /// <summary>
-/// The desktop window: a resizable portrait window whose 9:16 game area is centred between
-/// black bars, ticking the world once per drawn frame. The desktop host is advanced just before
+/// The desktop window: a resizable portrait window whose 9:16 game area is centred in a
+/// letterbox frame, ticking the world once per drawn frame. The desktop host is advanced just before
 /// each tick, and its overlay is drawn over the game area; while it blocks input the pointer goes
 /// to it instead of the game. A vibration shakes the game area, not the host's overlay.
 /// While the disk refuses the player's progress, the store is given its chance to retry every
@@ -27,6 +27,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private readonly DesktopOptions _options;
     private readonly Log _log;
     private readonly DesktopInput _input;
+    private readonly MouseButtonEvents? _buttons;
     private readonly Action _drawFrame;
     private readonly SqliteSettingsStore? _saves;
     private readonly string? _logPath;
@@ -53,7 +54,8 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _log = log;
         _saves = saves;
         _logPath = logPath;
-        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host));
+        _buttons = MouseButtonEvents.TryStart(log);
+        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host), _buttons);
         _drawFrame = DrawFrame;
 
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -88,12 +90,20 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _fonts = GameFonts.Load(GameFonts.Folder);
         _overlay = new HostOverlay(_shapes, _fonts);
         _renderer = new WorldRenderer(GraphicsDevice);
+        var display = GraphicsDevice.Adapter.CurrentDisplayMode;
+        var smallest = GameArea.MinimumWindowSize(display.Width, display.Height);
+        if (!SdlLibrary.TrySetMinimumWindowSize(Window.Handle, smallest.X, smallest.Y))
+        {
+            _log.Warning($"The window has no minimum size: SDL could not be asked for {smallest.X}x{smallest.Y}.");
+        }
+
         var parameters = GraphicsDevice.PresentationParameters;
         _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight}, graphics profile {GraphicsDevice.GraphicsProfile}.");
     }
 
     protected override void UnloadContent()
     {
+        _buttons?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();
         _shapes?.Dispose();
@@ -207,6 +217,10 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             return;
         }
 
+        _shapes.Begin();
+        Letterbox.Draw(_shapes, parameters.BackBufferWidth, parameters.BackBufferHeight, area);
+        _shapes.End();
+
         if (_stopped != null)
         {
             // The stopped world is not drawn again: the error may have come from drawing it.
@@ -221,9 +235,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         if (!_renderer.Draw(_world, shaken))
         {
             device.Viewport = new Viewport(shaken);
-            _shapes.Begin();
-            TitleBackdrop.Draw(_shapes, area.Width, area.Height);
-            _shapes.End();
+            _overlay.DrawStartUp(_host.CoverElapsed, area.Width, area.Height);
         }
 
         device.Viewport = new Viewport(area);

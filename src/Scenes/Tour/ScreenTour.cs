@@ -37,8 +37,12 @@ public sealed class ScreenTour : Component
 
     public BotHands Hands { get; private set; } = null!;
 
-    /// <summary>The player bot, made on the first step that lets it play and switched off between such steps.</summary>
-    public PlayerBot Bot => _bot ??= PlayerBot.Start(World);
+    /// <summary>
+    /// The player bot, made on the first step that lets it play and switched off between such
+    /// steps. It answers right, with its whole crowd and no props, so each level goes through the
+    /// questions the tour chose for it.
+    /// </summary>
+    public PlayerBot Bot => _bot ??= PlayerBot.Start(World, rightAnswerRate: 1f, level: new LevelDriver { SplitRate = 0f, PropRate = 0f });
 
     public static ScreenTour Start(World world, TourPlan plan)
     {
