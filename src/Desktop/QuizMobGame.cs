@@ -38,6 +38,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private HostOverlay? _overlay;
     private WorldRenderer? _renderer;
     private Point _windowedSize;
+    private readonly Point _smallest;
     private int _framesDrawn;
     private bool _finishing;
     private bool _demoVideoPending;
@@ -60,6 +61,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _windowedSize = GameArea.InitialWindowSize(display.Width, display.Height);
+        _smallest = GameArea.MinimumWindowSize(display.Width, display.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.X,
@@ -90,11 +92,9 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _fonts = GameFonts.Load(GameFonts.Folder);
         _overlay = new HostOverlay(_shapes, _fonts);
         _renderer = new WorldRenderer(GraphicsDevice);
-        var display = GraphicsDevice.Adapter.CurrentDisplayMode;
-        var smallest = GameArea.MinimumWindowSize(display.Width, display.Height);
-        if (!SdlLibrary.TrySetMinimumWindowSize(Window.Handle, smallest.X, smallest.Y))
+        if (!SdlLibrary.TrySetMinimumWindowSize(Window.Handle, _smallest.X, _smallest.Y))
         {
-            _log.Warning($"The window has no minimum size: SDL could not be asked for {smallest.X}x{smallest.Y}.");
+            _log.Warning($"The window manager is not told the window's minimum size ({_smallest.X}x{_smallest.Y}); a smaller window is put back to it.");
         }
 
         var parameters = GraphicsDevice.PresentationParameters;
@@ -217,9 +217,6 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        _shapes.Begin();
-        Letterbox.Draw(_shapes, parameters.BackBufferWidth, parameters.BackBufferHeight, area);
-        _shapes.End();
 
         if (_stopped != null)
         {
@@ -237,6 +234,11 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             device.Viewport = new Viewport(shaken);
             _overlay.DrawStartUp(_host.CoverElapsed, area.Width, area.Height);
         }
+
+        device.Viewport = new Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
+        _shapes.Begin();
+        Letterbox.Draw(_shapes, parameters.BackBufferWidth, parameters.BackBufferHeight, area);
+        _shapes.End();
 
         device.Viewport = new Viewport(area);
         _overlay.Draw(_host, _saves?.Health, _quitPrompt, area.Width, area.Height);
@@ -300,10 +302,18 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         // The back buffer follows a user resize, but the preferred size does not; left stale, the
         // next ApplyChanges would snap the window back to it.
         var client = Window.ClientBounds;
-        if (client.Width > 0 && client.Height > 0)
+        if (client.Width <= 0 || client.Height <= 0 || _graphics.IsFullScreen)
         {
-            _graphics.PreferredBackBufferWidth = client.Width;
-            _graphics.PreferredBackBufferHeight = client.Height;
+            return;
+        }
+
+        // Where no window manager keeps the window's minimum size, the window is put back to it.
+        bool tooSmall = client.Width < _smallest.X || client.Height < _smallest.Y;
+        _graphics.PreferredBackBufferWidth = Math.Max(client.Width, _smallest.X);
+        _graphics.PreferredBackBufferHeight = Math.Max(client.Height, _smallest.Y);
+        if (tooSmall)
+        {
+            _graphics.ApplyChanges();
         }
     }
 }
