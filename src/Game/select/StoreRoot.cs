@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Director;
@@ -34,6 +35,9 @@ public sealed class StoreRoot : BaseRoot
     public const float COVER_ALPHA = 0.4f;
     public const float HOP_PUNCH = 1.08f;
     public const float HOP_PUNCH_TIME = 0.12f;
+    public const float BANNER_POP_TIME = 0.45f;
+    public const float BANNER_HOLD_TIME = 1.6f;
+    public const float BANNER_FADE_TIME = 0.4f;
 
     /// <summary>Where the padlock sits on a locked slot's cover, in its lower right corner.</summary>
     private static readonly Vector2 LockCorner = new(68f, -52f);
@@ -43,6 +47,11 @@ public sealed class StoreRoot : BaseRoot
     public RectTransform? content;
     public Image? selectImage;
     public Button? unlockButton;
+
+    /// <summary>The banner and the bursts that cheer a finished draw.</summary>
+    public CanvasGroup? drawBanner;
+    public ParticleEffect? drawConfetti;
+    public ParticleEffect? drawSparkle;
     public Button? videoButton;
     public Image[] pageImages = [];
     public Image[] characterBottomImages = [];
@@ -487,7 +496,31 @@ public sealed class StoreRoot : BaseRoot
     {
         isDrawing = false;
         SetScrolling(total_page > 1);
+        Celebrate();
     }
+
+    /// <summary>The drawn look is cheered: confetti, a cheer and the banner popping in, then fading away.</summary>
+    private void Celebrate()
+    {
+        drawConfetti?.Play();
+        drawSparkle?.Play();
+        AudioManager.Instance?.PlaySound(Sound_Type.Cheer);
+        if (drawBanner == null)
+        {
+            return;
+        }
+
+        var banner = drawBanner.Transform;
+        drawBanner.SceneObject.SetActive(true);
+        drawBanner.KillTweens();
+        banner.KillTweens();
+        drawBanner.Alpha = 1f;
+        banner.LocalScale = Vector3.Zero;
+        banner.TweenScale(1f, BANNER_POP_TIME).SetEase(Ease.OutBack);
+        drawBanner.TweenAlpha(0f, BANNER_FADE_TIME).SetDelay(BANNER_HOLD_TIME).OnComplete(HideBanner);
+    }
+
+    private void HideBanner() => drawBanner?.SceneObject.SetActive(false);
 
     /// <summary>The Left and Right keys and the mouse wheel turn the pages as a drag does.</summary>
     private void TurnByKeys()

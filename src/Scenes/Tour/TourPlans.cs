@@ -197,9 +197,9 @@ public static class TourPlans
 
     private static void TapVending(ScreenTour tour)
     {
-        if (Screens?.vendingRoot?.tapGroup is { } tap)
+        if (Screens?.vendingRoot?.Transform.Find(VendingLayout.PushButtonName) is { } push)
         {
-            tour.Hands.Tap(tap);
+            tour.Hands.Tap(push.SceneObject);
         }
     }
 

@@ -149,10 +149,10 @@ public static class SelectLayout
             sweeps[i].RaycastTarget = false;
         }
 
-        var caption = UiKit.Element(group, "Caption", UiKit.Bottom, new Vector2(0f, -22f), new Vector2(400f, 40f));
+        var caption = UiKit.Element(group, "Caption", UiKit.Bottom, new Vector2(0f, -22f), new Vector2(370f, 40f));
         UiKit.Sliced(caption, atlas, "connom_num_btm").RaycastTarget = false;
         var captionText = UiKit.Element(caption, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), new Vector2(-28f, -8f));
-        UiKit.Label(captionText, "Text", TokensCaption, 26f, Color.White, TextAlignment.Center, shadow: false);
+        UiKit.Label(captionText, "Text", TokensCaption, 24f, Color.White, TextAlignment.Center, shadow: false);
         return (group, coins, sweeps);
     }
 
