@@ -13,13 +13,17 @@ namespace QuizMob.Tests.Content;
 internal sealed class FactOverlapFinder
 {
     /// <summary>Stems this alike ask the same thing whatever their answers.</summary>
-    public const double AlikeStems = 0.5;
+    private const double AlikeStems = 0.5;
 
     /// <summary>Stems this alike with the same right answer ask the same thing.</summary>
-    public const double SameAnswerStems = 0.3;
+    private const double SameAnswerStems = 0.3;
 
     /// <summary>A stem that names another question's right answer and is otherwise this alike hands it over.</summary>
-    public const double NamedAnswerStems = 0.2;
+    private const double NamedAnswerStems = 0.2;
+
+    public const string AlikeStemsReason = "the stems share most of their telling words";
+    public const string SameAnswerReason = "the same right answer to a similar stem";
+    public const string NamedAnswerReason = "the second stem names the first one's right answer";
 
     private const int SharedStemLetters = 6;
 
@@ -103,19 +107,19 @@ internal sealed class FactOverlapFinder
         double likeness = Likeness(stemWords[a], stemWords[b]);
         if (likeness >= AlikeStems)
         {
-            return new FactOverlap(rows[a], rows[b], "the stems share most of their telling words", likeness);
+            return new FactOverlap(rows[a], rows[b], AlikeStemsReason, likeness);
         }
 
         if (likeness >= SameAnswerStems && SameAnswer(a, b))
         {
-            return new FactOverlap(rows[a], rows[b], "the same right answer to a similar stem", likeness);
+            return new FactOverlap(rows[a], rows[b], SameAnswerReason, likeness);
         }
 
         foreach (var (named, naming) in new[] { (a, b), (b, a) })
         {
             if (NamesAnswer(naming, named, out double rest) && rest >= NamedAnswerStems)
             {
-                return new FactOverlap(rows[named], rows[naming], "the second stem names the first one's right answer", rest);
+                return new FactOverlap(rows[named], rows[naming], NamedAnswerReason, rest);
             }
         }
 

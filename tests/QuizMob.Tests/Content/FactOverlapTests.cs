@@ -24,25 +24,26 @@ public class FactOverlapTests
         });
     }
 
-    /// <summary>A question planted in a bank beside the shipped ones, and the shipped row it repeats.</summary>
-    public static TheoryData<string, string, string, string> Planted => new()
+    /// <summary>A question planted in a bank beside the shipped ones, the shipped row it repeats, and the rule that must catch it.</summary>
+    public static TheoryData<string, string, string, string, string> Planted => new()
     {
-        { "variant", "Which city is Australia's capital?", "Canberra", "Q0258" },
-        { "main", "An animal that eats only plants is called a what?", "Herbivore", "B0003" },
-        { "variant", "Which ocean on Earth is the largest?", "The Pacific", "Q0357" },
-        { "variant", "Canberra is the capital city of which country?", "Australia", "Q0258" },
-        { "main", "Which TITAN held up the sky in Greek myth?", "Atlas", "Q0306" },
+        { "variant", "Which city is Australia's capital?", "Canberra", "Q0258", FactOverlapFinder.AlikeStemsReason },
+        { "main", "An animal that eats only plants is called a what?", "Herbivore", "B0003", FactOverlapFinder.AlikeStemsReason },
+        { "variant", "Which ocean on Earth is the largest?", "The Pacific", "Q0357", FactOverlapFinder.AlikeStemsReason },
+        { "main", "Which TITAN held up the sky in Greek myth?", "Atlas", "Q0306", FactOverlapFinder.SameAnswerReason },
+        { "variant", "Canberra is the capital city of which country?", "Australia", "Q0258", FactOverlapFinder.NamedAnswerReason },
     };
 
     [Theory]
     [MemberData(nameof(Planted))]
-    public void A_planted_near_duplicate_is_reported_naming_both_rows(string bank, string stem, string right, string repeated)
+    public void A_planted_near_duplicate_is_reported_naming_both_rows(string bank, string stem, string right, string repeated, string rule)
     {
         var planted = new QuestionRow(bank, "PLANTED", stem, right);
         var found = new FactOverlapFinder([.. QuestionRow.Shipped(), planted]).Find();
 
         var pair = Assert.Single(found, o => o.Joins("PLANTED", repeated));
-        Assert.Contains("PLANTED", pair.ToString(), StringComparison.Ordinal);
+        Assert.Equal(rule, pair.Why);
+        Assert.Contains($"{bank} PLANTED '{stem}'", pair.ToString(), StringComparison.Ordinal);
         Assert.Contains(repeated, pair.ToString(), StringComparison.Ordinal);
     }
 
