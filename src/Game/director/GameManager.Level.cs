@@ -51,7 +51,7 @@ public sealed partial class GameManager
         }
 
         string level = Decimal(data.level_num + 1);
-        LogOnce("flurry_first_in_" + level, FlurryManager.LEVEL, "level_start", level);
+        data.LogOnce(SettingKeys.FlurryFirstInPrefix + level, FlurryManager.LEVEL, "level_start", level);
         FlurryManager.Instance.Log(FlurryManager.LEVEL, "level_start_sum", level);
     }
 
@@ -207,18 +207,6 @@ public sealed partial class GameManager
 
     private Character? RandomWaitingAgent() =>
         agentList.Count == 0 ? null : agentList[World.Random.Range(0, agentList.Count - 1)];
-
-    /// <summary>Logs an event only the first time ever, remembered under a settings key.</summary>
-    private void LogOnce(string key, string title, string name, string value)
-    {
-        if (World.Settings.GetInt(key, 0) != 0)
-        {
-            return;
-        }
-
-        World.Settings.SetInt(key, 1);
-        FlurryManager.Instance.Log(title, name, value);
-    }
 
     private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -25,8 +25,9 @@ public sealed partial class GameManager
     public void Die()
     {
         UIManager.Instance?.ShowRevive();
-        string level = Decimal(GameData.Instance.level_num + 1);
-        LogOnce("flurry_first_fail_" + level, FlurryManager.LEVEL, "level_fail", level);
+        var data = GameData.Instance;
+        string level = Decimal(data.level_num + 1);
+        data.LogOnce(SettingKeys.FlurryFirstFailPrefix + level, FlurryManager.LEVEL, "level_fail", level);
         FlurryManager.Instance.Log(FlurryManager.LEVEL, "level_fail_sum", level);
         LogQuestionEvent("Q_fail");
     }

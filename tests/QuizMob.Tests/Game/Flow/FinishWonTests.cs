@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Main.Screens;
 
 namespace QuizMob.Tests.Game.Flow;
@@ -163,7 +164,7 @@ public sealed class FinishWonTests
     public void TheRatingQuestionFollowsTheThirdFifthTenthAndTwentiethPassedLevelUntilRated(int levels, bool won, int rated, bool asked)
     {
         var save = MainSceneGame.SaveWithLevels(levels);
-        save.SetInt(UIManager.RateKey, rated);
+        save.SetInt(SettingKeys.Rate, rated);
         var flow = new FinishFlow(save: save, videoReady: false);
         if (won)
         {
