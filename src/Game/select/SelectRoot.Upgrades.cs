@@ -59,12 +59,8 @@ public sealed partial class SelectRoot
 
     public void OfflineLevelUp() => Press(_upgrades[2]);
 
-    /// <summary>Asks for the video that pays the free upgrade.</summary>
-    public void Video()
-    {
-        Platform.VideoAdsType = VideoPurpose.Upgrade;
-        Platform.ShowVideoAds();
-    }
+    /// <summary>Asks for the video that pays the free upgrade; false when none is ready.</summary>
+    public bool Video() => Platform.RequestVideo(VideoPurpose.Upgrade);
 
     /// <summary>The free-upgrade video was watched: the offer ends and the chosen upgrade gains its level.</summary>
     public void VideoReward()
@@ -156,9 +152,8 @@ public sealed partial class SelectRoot
         if (upgrade.IsVideoMode)
         {
             ButtonUpdate(upgrade, false, false);
-            if (Platform.IsVideoAdsReady())
+            if (Video())
             {
-                Video();
                 FlurryManager.Instance.Log(FlurryManager.AD, upgrade.VideoEvent, "show");
             }
         }

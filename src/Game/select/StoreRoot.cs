@@ -299,13 +299,7 @@ public sealed class StoreRoot : BaseRoot
 
     public void Video()
     {
-        if (Platform.IsVideoAdsReady())
-        {
-            Platform.VideoAdsType = VideoPurpose.Shop;
-            Platform.ShowVideoAds();
-            FlurryManager.Instance.Log(FlurryManager.AD, "shop", "show");
-        }
-        else if (videoButton != null)
+        if (!Platform.RequestVideo(VideoPurpose.Shop) && videoButton != null)
         {
             Screens?.ButtonWrong(videoButton.Transform);
         }

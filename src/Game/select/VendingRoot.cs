@@ -315,12 +315,7 @@ public sealed partial class VendingRoot : BaseRoot
         topPrizeCover?.SceneObject.SetActive(false);
     }
 
-    public void Video()
-    {
-        Platform.VideoAdsType = VideoPurpose.Draw;
-        Platform.ShowVideoAds();
-        FlurryManager.Instance.Log(FlurryManager.AD, "draw", "show");
-    }
+    public void Video() => Platform.RequestVideo(VideoPurpose.Draw);
 
     /// <summary>The video was watched: three more taps. A reward with no offer on screen buys nothing.</summary>
     public void VideoReward()

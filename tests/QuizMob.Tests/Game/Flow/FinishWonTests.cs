@@ -48,7 +48,7 @@ public sealed class FinishWonTests
         flow.Won(100);
         flow.Press(FinishLayout.RewardButtonName);
         Assert.Equal(1, flow.VideosAsked);
-        Assert.Equal(VideoPurpose.ThreeReward, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.ThreeReward, Platform.Instance.VideoAdsType);
         Assert.Equal(1, flow.CountEvent("AD", "threereward", "show"));
         Assert.Equal(flow.StartMoney + 100, flow.Money);
 
@@ -75,14 +75,14 @@ public sealed class FinishWonTests
         flow.Press(FinishLayout.RewardButtonName);
         flow.Game.Game.World.SendMessage("Platform", "VideoAdsSkippedCallBack", "skipped");
         flow.Game.Game.StepFrames(1);
-        Assert.Equal(VideoPurpose.ThreeReward, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.ThreeReward, Platform.Instance.VideoAdsType);
 
         flow.Press(FinishLayout.RewardNoThanksName);
         flow.VideoClosed();
         Assert.Equal(flow.StartMoney + 100, flow.Money);
         Assert.False(flow.Finish.is_video);
         Assert.Equal(10, CoinsInFlight(flow));
-        Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.None, Platform.Instance.VideoAdsType);
     }
 
     [Fact]

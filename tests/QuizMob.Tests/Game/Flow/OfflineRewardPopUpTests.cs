@@ -34,7 +34,7 @@ public sealed class OfflineRewardPopUpTests
         Assert.Equal(icon, offer.offerImage!.Sprite!.Name);
 
         SelectSave.Tap(game, OfferPopLayout.VideoButtonName);
-        Assert.Equal(VideoPurpose.Offer, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.Offer, Platform.Instance.VideoAdsType);
         Assert.Contains(("AD", "offer", "show"), game.Host.Events);
         for (int i = 0; i < 2; i++)
         {
