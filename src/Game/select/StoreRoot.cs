@@ -63,6 +63,8 @@ public sealed class StoreRoot : BaseRoot
     public int locked_num;
     public float width_scale = 1f;
 
+    private static readonly SpinRoll DrawRoll = new(ROLL_TIME, static share => Easing.Evaluate(Ease.InSine, share));
+
     private SpriteAtlas? _atlas;
 
     private static UIManager? Screens => UIManager.Instance;
@@ -425,35 +427,23 @@ public sealed class StoreRoot : BaseRoot
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>At most one hop a frame, each due later than the last; a roll never runs past its time.</summary>
     private void Roll(float deltaTime)
     {
-        int count = characterNumList.Count;
-        if (time < ROLL_TIME)
+        var step = DrawRoll.Advance(ref time, ref cur_roll_num, roll_num, deltaTime);
+        if (step == RollStep.None)
         {
-            time += deltaTime;
-            float due = ROLL_TIME * Easing.Evaluate(Ease.InSine, Math.Min((cur_roll_num + 1) / (float)roll_num, 1f));
-            if (time >= due)
-            {
-                cur_roll_num++;
-                int slot = characterNumList[cur_roll_num % count];
-                MoveFrame(slot);
-                if (cur_roll_num >= roll_num)
-                {
-                    Land(slot);
-                    return;
-                }
-
-                Punch();
-            }
+            return;
         }
 
-        if (time >= ROLL_TIME && cur_roll_num < roll_num)
+        int slot = characterNumList[cur_roll_num % characterNumList.Count];
+        MoveFrame(slot);
+        if (step == RollStep.Land)
         {
-            cur_roll_num = roll_num;
-            int slot = characterNumList[roll_num % count];
-            MoveFrame(slot);
             Land(slot);
+        }
+        else
+        {
+            Punch();
         }
     }
 
