@@ -29,7 +29,7 @@ public sealed partial class GameManager
             selectScene?.SceneObject.SetActive(false);
         }
 
-        is_finish = false;
+        OpenBets();
         question_num = 0;
         question_all_right = new bool[LEVEL_QUESTIONS];
         reward = 0;
@@ -102,14 +102,14 @@ public sealed partial class GameManager
             return;
         }
 
-        is_finish = false;
+        OpenBets();
         curAgent = RandomWaitingAgent();
         InitQuestion(false);
         GameData.Instance.AddQuestionIndex();
     }
 
     /// <summary>After a walk back the same question takes bets again.</summary>
-    public void continueQuestion() => is_finish = false;
+    public void continueQuestion() => OpenBets();
 
     public void LevelComplete(bool isFullComplete)
     {
@@ -178,8 +178,8 @@ public sealed partial class GameManager
     /// <summary>Input stays locked for a prop's effect, then opens again.</summary>
     private void LockProps(float seconds)
     {
-        is_use_prop = true;
-        World.Tweens.Sequence(this).AppendInterval(seconds).AppendCallback(() => is_use_prop = false);
+        LockForProp(true);
+        World.Tweens.Sequence(this).AppendInterval(seconds).AppendCallback(() => LockForProp(false));
     }
 
     /// <summary>A runner from the pool, standing at a random point of the waiting area, ready to be sent.</summary>

@@ -86,7 +86,7 @@ public sealed partial class GameManager
             World.Tweens.Sequence(this).AppendInterval(k * RALLY_INTERVAL).AppendCallback(() => RallyArrives(last));
         }
 
-        is_use_prop = true;
+        LockForProp(true);
         Hud?.UpdateProps(rally_times);
         single_rally_times++;
         LogPropEvents("rally");
@@ -119,7 +119,7 @@ public sealed partial class GameManager
     /// </summary>
     public void removeErrorAnswer()
     {
-        is_finish = false;
+        OpenBets();
         int slot = displayIndexList.IndexOf(left_choices_num - 1);
         if (slot < 0)
         {
@@ -178,7 +178,7 @@ public sealed partial class GameManager
         if (last)
         {
             curAgent = RandomWaitingAgent();
-            is_use_prop = false;
+            LockForProp(false);
         }
     }
 
