@@ -2,7 +2,8 @@ namespace QuizMob.Tests.Content;
 
 /// <summary>
 /// Pairs the fact check reports that an editor has read and found to be two different questions,
-/// each with the reason. A pair that the check no longer reports must leave the list.
+/// each with the reason. A pair that the check no longer reports must leave the list, and a pair
+/// whose row is rewritten is read again.
 /// </summary>
 internal static class AllowedFactPairs
 {

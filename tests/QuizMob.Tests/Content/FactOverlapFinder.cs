@@ -88,7 +88,7 @@ internal sealed class FactOverlapFinder
     }
 
     /// <summary>The content words of a text: lower case, no accents or punctuation, singular, no filler.</summary>
-    public static HashSet<string> Words(string text)
+    private static HashSet<string> Words(string text)
     {
         var words = new HashSet<string>(StringComparer.Ordinal);
         foreach (string token in Plain(text).Split(' ', StringSplitOptions.RemoveEmptyEntries))
