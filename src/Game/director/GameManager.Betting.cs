@@ -60,8 +60,7 @@ public sealed partial class GameManager
         curAgent = RandomWaitingAgent();
         if (finishAgentList.Count >= agent_num)
         {
-            is_finish = true;
-            is_moveto = true;
+            Phase = Phase with { Stage = BetStage.ToBoards };
         }
 
         if (isGuide01)
@@ -104,9 +103,7 @@ public sealed partial class GameManager
             curAgent = RandomWaitingAgent();
         }
 
-        moveback_type = type;
-        is_finish = true;
-        is_moveback = true;
+        Phase = Phase with { Stage = BetStage.Back, FollowUp = (WalkBackFollowUp)type };
     }
 
     /// <summary>The board's money label: that many runners' worth, or empty for a negative count.</summary>
@@ -165,7 +162,7 @@ public sealed partial class GameManager
             }
         }
 
-        is_moveto = false;
+        CloseBets();
         Invoke(settle, SETTLE_DELAY);
     }
 
@@ -179,11 +176,11 @@ public sealed partial class GameManager
             }
         }
 
-        is_moveback = false;
-        Action followUp = moveback_type switch
+        CloseBets();
+        Action followUp = Phase.FollowUp switch
         {
-            2 => removeErrorAnswer,
-            1 => continueQuestion,
+            WalkBackFollowUp.RemoveWrongAnswer => removeErrorAnswer,
+            WalkBackFollowUp.ContinueQuestion => continueQuestion,
             _ => nextQuestion,
         };
         Invoke(followUp, 0f);
