@@ -62,7 +62,7 @@ public static class TourPlans
         steps.AddRange(Pops());
         steps.AddRange(StoreVisit());
         steps.AddRange(Level(MidGameQuestions));
-        steps.Add(new("finish-bonus-offer", static _ => FinishUp(World.Require()) && Screens!.finishRoot!.extraGroup is { ActiveInHierarchy: true }) { BotPlays = true, Settle = 1f });
+        steps.Add(new("finish-bonus-offer", static _ => FinishUp(World.Require()) && Screens!.finishRoot!.extraGroup is { ActiveInHierarchy: true }) { BotPlays = true, Settle = 3.5f });
         steps.Add(new("progress-unlock", static _ => Up(Screens?.progressRoot)) { BotPlays = true, Settle = 1.2f });
         steps.Add(new("vending", static _ => Up(Screens?.vendingRoot)) { BotPlays = true, Settle = 1f });
         steps.Add(new("vending-rolling", static _ => Up(Screens?.vendingRoot)) { Do = static t => TapVending(t), Settle = 0.5f });

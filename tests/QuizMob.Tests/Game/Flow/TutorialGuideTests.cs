@@ -137,7 +137,7 @@ public sealed class TutorialGuideTests
         Assert.True(director.boardTriggers[board].Enabled);
         Assert.False(director.boardTriggers[1 - board].Enabled);
         Assert.True(hud.guideFinger.SceneObject.ActiveSelf);
-        var expected = ScreenPoint(game, director.boardDropMoneyEffects[board]!.Transform.Position) + GameRoot.FINGER_OFFSET;
+        var expected = ScreenPoint(game, director.boardDropMoneyEffects[board]!.Transform.Position + GameManager.GUIDE_FINGER_SHIFT) + GameRoot.FINGER_OFFSET;
         Assert.Equal(expected.X, ScreenPointOf(hud.guideFinger.Transform).X, 0.5f);
         Assert.False(hud.guideGroupImage!.RaycastTarget, "betting steps never take a tap on the board");
     }
