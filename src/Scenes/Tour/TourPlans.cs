@@ -63,7 +63,8 @@ public static class TourPlans
         steps.AddRange(StoreVisit());
         steps.AddRange(Level(MidGameQuestions));
         steps.Add(new("finish-bonus-offer", static _ => FinishUp(World.Require()) && Screens!.finishRoot!.extraGroup is { ActiveInHierarchy: true }) { BotPlays = true, Settle = 5f });
-        steps.Add(new("progress-unlock", static _ => Up(Screens?.progressRoot)) { BotPlays = true, Settle = 1.2f });
+        steps.Add(new("progress-unlock-filling", static _ => Up(Screens?.progressRoot)) { BotPlays = true, Settle = 1.2f });
+        steps.Add(new("progress-unlock", static _ => Up(Screens?.progressRoot)) { Settle = 3f });
         steps.Add(new("vending", static _ => Up(Screens?.vendingRoot)) { BotPlays = true, Settle = 1f });
         steps.Add(new("vending-rolling", static _ => Up(Screens?.vendingRoot)) { Do = static t => TapVending(t), Settle = 0.5f });
         steps.Add(new("vending-prize", static _ => Up(Screens?.vendingRoot)) { Settle = 2.5f });
@@ -101,8 +102,7 @@ public static class TourPlans
         yield return PopStep("rate", static s => s.ShowRate(), static s => s.rateRoot, static s => s.preRateRoot?.Close());
         yield return PopStep("feedback", static s => s.ShowFeedback(), static s => s.feedbackRoot, static s => s.rateRoot?.Close());
         yield return PopStep("quit", static s => s.ShowExit(), static s => s.exitRoot, static s => s.feedbackRoot?.Close());
-        yield return PopStep("progress-unlock-pop", static s => s.ProgressUnlock(), static s => s.progressRoot, static s => s.exitRoot?.Close());
-        yield return new("select-after-pops", SelectUp) { Do = static _ => Screens?.progressRoot?.Close(), Settle = 0.8f };
+        yield return new("select-after-pops", SelectUp) { Do = static _ => Screens?.exitRoot?.Close(), Settle = 0.8f };
     }
 
     private static TourStep PopStep(string name, Action<UIManager> open, Func<UIManager, Component?> screen, Action<UIManager>? closeBefore = null) =>
