@@ -58,7 +58,7 @@ public static unsafe class ContactSheet
             Paste(sheet, width, tiles[t].Image, left, top + LabelHeight);
         }
 
-        PngFile.Write(path, sheet, width, height);
+        File.WriteAllBytes(path, PngFile.Encode(width, height, sheet));
     }
 
     /// <summary>Each pixel of the tile the mean of a square of the picture's pixels.</summary>

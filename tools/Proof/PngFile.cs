@@ -3,14 +3,14 @@ using System.IO.Compression;
 
 namespace QuizMob.Proof;
 
-/// <summary>Writes RGBA pixels as a PNG (8 bits a channel, no filtering, zlib at its fastest).</summary>
+/// <summary>RGBA pixels as the bytes of a PNG file (8 bits a channel, no filtering, zlib at its fastest).</summary>
 public static class PngFile
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static void Write(string path, byte[] rgba, int width, int height)
+    public static byte[] Encode(int width, int height, byte[] rgba)
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        using var file = new MemoryStream();
         file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
@@ -31,6 +31,7 @@ public static class PngFile
 
         WriteChunk(file, "IDAT", packed.ToArray());
         WriteChunk(file, "IEND", []);
+        return file.ToArray();
     }
 
     private static void WriteChunk(Stream file, string type, byte[] data)
