@@ -67,7 +67,7 @@ public static class TourPlans
         steps.Add(new("progress-unlock", static _ => Up(Screens?.progressRoot)) { Settle = 3f });
         steps.Add(new("vending", static _ => Up(Screens?.vendingRoot)) { BotPlays = true, Settle = 1f });
         steps.Add(new("vending-rolling", static _ => Up(Screens?.vendingRoot)) { Do = static t => TapVending(t), Settle = 0.5f });
-        steps.Add(new("vending-prize", static _ => Up(Screens?.vendingRoot)) { Settle = 2.5f });
+        steps.Add(new("vending-prize", static _ => Up(Screens?.vendingRoot)) { Settle = 4.5f });
         return new TourPlan("mid-game", static store => Seed(store, level: 14, money: 2000, gold: 400, coins: 3, looks: 5), steps);
     }
 
