@@ -43,7 +43,7 @@ public static class TourPlans
         new("tutorial-bet-finger", static _ => GameManager.Instance is { isGuide01: true, guide_step: 1 } && Up(Screens?.gameRoot?.guideFinger)) { BotPlays = true, Settle = 0.5f },
         new("tutorial-second-hint", static _ => GuideShows(2)) { BotPlays = true, Settle = 0.3f },
         new("tutorial-finish-midway", FinishUp) { BotPlays = true, Settle = 0.6f },
-        new("tutorial-finish", FinishUp) { Settle = 3f },
+        new("tutorial-finish", FinishUp) { Settle = 5.5f },
         new("select-upgrade-guide", SelectUp) { BotPlays = true, Settle = 1.5f },
     ]);
 
@@ -83,7 +83,7 @@ public static class TourPlans
         steps.AddRange(Level(LateGameQuestions));
         steps.Add(new("finish", FinishUp) { BotPlays = true, Settle = 5f });
         steps.Add(new("lost-level", LevelUp) { Do = static t => PlayToLose(t), BotPlays = true, Settle = 1f, Patience = 120f });
-        steps.Add(new("finish-revive", static _ => FinishUp(World.Require()) && !Screens!.isPass) { BotPlays = true, Settle = 1.5f, Patience = 150f });
+        steps.Add(new("finish-revive", static _ => FinishUp(World.Require()) && !Screens!.isPass) { BotPlays = true, Settle = 5f, Patience = 150f });
         return new TourPlan("late-game", static store => Seed(store, level: 49, money: 10_000_000, gold: 50_000, coins: 2, looks: GameData.CHARACTER_COUNT), steps);
     }
 
