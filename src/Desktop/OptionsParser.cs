@@ -24,6 +24,7 @@ public static class OptionsParser
           --scene NAME                open the named scene instead of the game
                                       (gallery: the renderer's show-case)
           --help                      show this help
+          --version                   show the game's version
         """;
 
     public static bool TryParse(
@@ -39,6 +40,12 @@ public static class OptionsParser
             if (arg is "--help" or "-h")
             {
                 result = result with { ShowHelp = true };
+                continue;
+            }
+
+            if (arg == "--version")
+            {
+                result = result with { ShowVersion = true };
                 continue;
             }
 
