@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using QuizMob.Desktop;
+using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Desktop;
 
@@ -8,7 +9,7 @@ public class GameVersionTests
     [Fact]
     public void The_game_reports_exactly_the_version_the_build_sets()
     {
-        var props = XDocument.Load(BuildProps());
+        var props = XDocument.Load(Path.Combine(RepositoryFolder.Root, "Directory.Build.props"));
         string? written = props.Descendants("Version").SingleOrDefault()?.Value;
 
         Assert.False(string.IsNullOrWhiteSpace(written), "the build sets no Version");
@@ -20,19 +21,5 @@ public class GameVersionTests
     {
         Assert.True(OptionsParser.TryParse(["--version"], out var options, out _));
         Assert.Equal(new DesktopOptions { ShowVersion = true }, options);
-    }
-
-    private static string BuildProps()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string path = Path.Combine(dir.FullName, "Directory.Build.props");
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        throw new FileNotFoundException("No Directory.Build.props above the test assembly.");
     }
 }

@@ -8,10 +8,10 @@ namespace QuizMob.ArtGen.Icons;
 /// </summary>
 public sealed class IconGenerator : IArtGenerator
 {
-    public const string PngFile = "Icon/QuizMob.png";
-    public const string IcoFile = "Icon/QuizMob.ico";
-    public const string IcnsFile = "Icon/QuizMob.icns";
-    public const string WindowIconFile = "Icon/QuizMob.bmp";
+    public const string PngPath = "Icon/QuizMob.png";
+    public const string IcoPath = "Icon/QuizMob.ico";
+    public const string IcnsPath = "Icon/QuizMob.icns";
+    public const string WindowIconPath = "Icon/QuizMob.bmp";
 
     private const int PngSize = 512;
     private const int WindowIconSize = 128;
@@ -20,7 +20,7 @@ public sealed class IconGenerator : IArtGenerator
 
     public string Name => "icon";
 
-    public IReadOnlyList<string> OutputFiles() => [PngFile, IcoFile, IcnsFile, WindowIconFile];
+    public IReadOnlyList<string> OutputFiles() => [PngPath, IcoPath, IcnsPath, WindowIconPath];
 
     public void Generate(string contentRoot)
     {
@@ -28,10 +28,10 @@ public sealed class IconGenerator : IArtGenerator
         string fontFile = Path.Combine(contentRoot, "Fonts", "Quicksand-Bold.ttf");
         using var typeface = SKTypeface.FromFile(fontFile) ?? throw new FileNotFoundException("The icon font could not be loaded.", fontFile);
 
-        File.WriteAllBytes(Path.Combine(contentRoot, PngFile), Png(PngSize, typeface));
-        File.WriteAllBytes(Path.Combine(contentRoot, IcoFile), Icons.IcoFile.Build(Pngs(IcoSizes, typeface)));
-        File.WriteAllBytes(Path.Combine(contentRoot, IcnsFile), Icons.IcnsFile.Build(Pngs(IcnsSizes, typeface)));
-        File.WriteAllBytes(Path.Combine(contentRoot, WindowIconFile), WindowIcon(typeface));
+        File.WriteAllBytes(Path.Combine(contentRoot, PngPath), Png(PngSize, typeface));
+        File.WriteAllBytes(Path.Combine(contentRoot, IcoPath), IcoFile.Build(Pngs(IcoSizes, typeface)));
+        File.WriteAllBytes(Path.Combine(contentRoot, IcnsPath), IcnsFile.Build(Pngs(IcnsSizes, typeface)));
+        File.WriteAllBytes(Path.Combine(contentRoot, WindowIconPath), WindowIcon(typeface));
     }
 
     private static List<(int Size, byte[] Png)> Pngs(int[] sizes, SKTypeface typeface)
