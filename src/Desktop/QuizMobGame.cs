@@ -35,6 +35,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private ShapeDrawer? _shapes;
     private FontSystem? _fonts;
     private HostOverlay? _overlay;
+    private FactPictures? _factPictures;
     private WorldRenderer? _renderer;
     private Point _windowedSize;
     private int _framesDrawn;
@@ -83,7 +84,8 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     {
         _shapes = new ShapeDrawer(GraphicsDevice);
         _fonts = GameFonts.Load(GameFonts.Folder);
-        _overlay = new HostOverlay(_shapes, _fonts);
+        _factPictures = new FactPictures(GraphicsDevice, Engine.Resources.FileContentSource.FindDefault());
+        _overlay = new HostOverlay(_shapes, _fonts, _factPictures);
         _renderer = new WorldRenderer(GraphicsDevice);
         var parameters = GraphicsDevice.PresentationParameters;
         _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight}, graphics profile {GraphicsDevice.GraphicsProfile}.");
@@ -92,6 +94,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        _factPictures?.Dispose();
         _fonts?.Dispose();
         _shapes?.Dispose();
     }
@@ -123,7 +126,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         {
             var parameters = GraphicsDevice.PresentationParameters;
             WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
-            // A sponsor break stands in for the phone's video, during which the game is paused.
+            // A break stands in for the phone's video, during which the game is paused.
             TickWorld(_host.Break.IsShowing ? 0f : seconds, _drawFrame);
         }
         else

@@ -4,8 +4,8 @@ namespace QuizMob.Engine.Input;
 
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
-/// finger), the game's keys, the back key, the Left and Right keys, the mouse wheel and a request
-/// to quit. The host reports events as they happen, from any thread; they take effect together at
+/// finger), the game's keys (a gamepad's among them), the back key, the Left and Right keys, the
+/// mouse wheel, the window losing the focus and a request to quit. The host reports events as they happen, from any thread; they take effect together at
 /// the start of the next frame, and a press and release within one frame are both seen.
 /// </summary>
 public sealed class InputState
@@ -18,6 +18,7 @@ public sealed class InputState
     private int _keysReleased;
     private int _queuedBackPresses;
     private bool _queuedQuit;
+    private bool _queuedFocusLost;
     private int _queuedLeft;
     private int _queuedRight;
     private float _queuedWheel;
@@ -49,6 +50,9 @@ public sealed class InputState
     public float WheelThisFrame { get; private set; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The window lost the focus since the last frame (the player switched to something else).</summary>
+    public bool FocusLostThisFrame { get; private set; }
 
     /// <summary>Only one finger is tracked while this is off; the desktop has one pointer either way.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
@@ -104,6 +108,14 @@ public sealed class InputState
         }
     }
 
+    public void ReportFocusLost()
+    {
+        lock (_gate)
+        {
+            _queuedFocusLost = true;
+        }
+    }
+
     public void ReportQuit()
     {
         lock (_gate)
@@ -139,6 +151,8 @@ public sealed class InputState
             _queuedRight = 0;
             _queuedWheel = 0f;
             QuitRequested |= _queuedQuit;
+            FocusLostThisFrame = _queuedFocusLost;
+            _queuedFocusLost = false;
         }
     }
 

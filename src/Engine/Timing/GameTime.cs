@@ -17,9 +17,15 @@ public sealed class GameTime
     /// <summary>Frames started so far; the first frame is 1.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// While set, frames still run (input, updates, drawing) but no game time passes: every timed
+    /// call, routine, tween and frame system waits where it is.
+    /// </summary>
+    public bool Paused { get; set; }
+
     internal void BeginFrame(float realDelta)
     {
-        DeltaTime = Math.Clamp(float.IsFinite(realDelta) ? realDelta : 0f, 0f, MaxDeltaTime);
+        DeltaTime = Paused ? 0f : Math.Clamp(float.IsFinite(realDelta) ? realDelta : 0f, 0f, MaxDeltaTime);
         Time += DeltaTime;
         FrameCount++;
     }

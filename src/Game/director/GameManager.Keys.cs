@@ -89,11 +89,13 @@ public sealed partial class GameManager
         ShowPicture(false);
     }
 
-    /// <summary>The HUD is up and no pop-up lies over it.</summary>
+    /// <summary>The HUD is up and no pop-up, pause menu or panel lies over it.</summary>
     private static bool HudTakesInput()
     {
         var screens = Screens.UIManager.Instance;
         return screens?.gameRoot is { SceneObject.ActiveInHierarchy: true }
-            && screens.offerPopRoot is not { SceneObject.ActiveInHierarchy: true };
+            && screens.offerPopRoot is not { SceneObject.ActiveInHierarchy: true }
+            && screens.pauseRoot is not { SceneObject.ActiveInHierarchy: true }
+            && screens.settingsRoot is not { SceneObject.ActiveInHierarchy: true };
     }
 }

@@ -32,7 +32,7 @@ public sealed class AnalyticsLogTests : IDisposable
         Platform.VideoAdsType = VideoPurpose.Survival;
         FlurryManager.Instance.Log(FlurryManager.AD, "survival", "show");
         Platform.ShowVideoAds();
-        fixture.Step(SponsorBreak.VideoCountdown + 0.1f);
+        fixture.Step(FactBreak.VideoCountdown + 0.1f);
         fixture.Time.Now = start.AddSeconds(8);
         fixture.Click(HostLayout.CloseButton);
         FlurryManager.Instance.Log(FlurryManager.LEVEL, "level_pass", "1");

@@ -23,7 +23,7 @@ public sealed class DesktopHostInterstitialTests : IDisposable
         Assert.True(_fixture.Host.BlocksInput);
         Assert.False(Platform.hasInterstitialAdsReady());
 
-        _fixture.Step(SponsorBreak.InterstitialCountdown - 0.1f);
+        _fixture.Step(FactBreak.InterstitialCountdown - 0.1f);
         _fixture.Click(HostLayout.SkipButton);
         _fixture.Click(HostLayout.CloseButton);
         Assert.True(_fixture.Host.Break.IsShowing);

@@ -57,7 +57,7 @@ public sealed class DesktopHostVideoTests : IDisposable
         fixture.Step(0.1f);
 
         Platform.ShowVideoAds();
-        fixture.Step(SponsorBreak.VideoCountdown - 0.5f);
+        fixture.Step(FactBreak.VideoCountdown - 0.5f);
         Assert.True(fixture.Host.Break.IsShowing);
 
         fixture.Step(1f);
@@ -115,7 +115,7 @@ public sealed class DesktopHostVideoTests : IDisposable
         fixture.Step(1f / 60f);
         Platform.VideoAdsType = VideoPurpose.Shop;
         Platform.ShowVideoAds();
-        fixture.Step(SponsorBreak.VideoCountdown + 0.05f);
+        fixture.Step(FactBreak.VideoCountdown + 0.05f);
 
         Assert.True(fixture.Host.Break.CanClose);
         fixture.Click(HostLayout.SkipButton);

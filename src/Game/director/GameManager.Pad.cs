@@ -1,0 +1,109 @@
+using QuizMob.Engine.Input;
+using QuizMob.Engine.Maths;
+using QuizMob.Engine.UI;
+
+namespace QuizMob.Game.Director;
+
+/// <summary>
+/// Gamepad play in a level: the directions choose a board (the chosen one glows), A touches it
+/// and, held, keeps sending runners as a held key does; the props come as their keys. While the
+/// HUD takes input the directions belong to the boards, so the menu focus stands aside.
+/// </summary>
+public sealed partial class GameManager
+{
+    private static readonly Color ChosenBoardTint = new(1f, 0.86f, 0.35f);
+
+    private int padBoard = -1;
+    private int padHeldBoard = -1;
+
+    /// <summary>The board the gamepad has chosen, or −1.</summary>
+    public int PadBoard => padBoard;
+
+    private void TickPad()
+    {
+        var input = World.Input;
+        bool hud = HudTakesInput();
+        if (UiRegistry.For(World).FocusNavigator is { } navigator)
+        {
+            navigator.Suspended = hud;
+        }
+
+        if (input.PointerPressedThisFrame && padBoard >= 0)
+        {
+            ChoosePadBoard(-1);
+        }
+
+        if (!input.AnyKeyChangedThisFrame)
+        {
+            return;
+        }
+
+        if (padHeldBoard >= 0 && input.KeyReleasedThisFrame(GameKey.Confirm))
+        {
+            touchUpBoard(padHeldBoard);
+            padHeldBoard = -1;
+        }
+
+        if (!hud)
+        {
+            return;
+        }
+
+        if (input.KeyPressedThisFrame(GameKey.NavigateUp) || input.KeyPressedThisFrame(GameKey.NavigateLeft))
+        {
+            MovePadBoard(-1);
+        }
+        else if (input.KeyPressedThisFrame(GameKey.NavigateDown) || input.KeyPressedThisFrame(GameKey.NavigateRight))
+        {
+            MovePadBoard(1);
+        }
+
+        if (input.KeyPressedThisFrame(GameKey.Confirm) && BoardTakesTouch(padBoard))
+        {
+            touchDownBoard(padBoard);
+            padHeldBoard = padBoard;
+            if (!input.KeyHeld(GameKey.Confirm))
+            {
+                touchUpBoard(padBoard);
+                padHeldBoard = -1;
+            }
+        }
+    }
+
+    /// <summary>The next board that takes a touch, that way round; the first move from none picks the first such board.</summary>
+    private void MovePadBoard(int step)
+    {
+        int count = isTouchBoards.Length;
+        if (count == 0)
+        {
+            return;
+        }
+
+        int from = BoardTakesTouch(padBoard) ? padBoard : (step > 0 ? -1 : count);
+        for (int i = from + step; i >= 0 && i < count; i += step)
+        {
+            if (BoardTakesTouch(i))
+            {
+                ChoosePadBoard(i);
+                return;
+            }
+        }
+
+        if (!BoardTakesTouch(padBoard))
+        {
+            ChoosePadBoard(-1);
+        }
+    }
+
+    private void ChoosePadBoard(int index)
+    {
+        padBoard = index;
+        for (int i = 0; i < boardMaterials.Length; i++)
+        {
+            if (boardMaterials[i] is { } material)
+            {
+                material.Color = i == index ? ChosenBoardTint : Color.White;
+            }
+        }
+    }
+}
