@@ -14,7 +14,7 @@ namespace QuizMob.Desktop;
 /// the game through the bridge's callbacks, delivered at the start of the next frame. The window
 /// advances it every frame with the real frame time and draws it with <see cref="HostOverlay"/>.
 /// </summary>
-public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
+public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay, IBreakButtons
 {
     public const string CallbackArgument = "desktop";
     public const string RatingThanks = "Thanks for rating QuizMob!";
@@ -98,9 +98,9 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
         }
 
         Break.Update(seconds);
-        if (AutoCloseBreaks && Break.CanClose)
+        if (AutoCloseBreaks)
         {
-            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
+            PressClose();
         }
 
         Toasts.Update(seconds);
@@ -185,14 +185,30 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
 
         if (pressed == HostButton.Skip)
         {
-            EndBreak(nameof(Platform.VideoAdsSkippedCallBack));
+            PressSkip();
         }
         else
         {
-            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
+            PressClose();
         }
 
         return true;
+    }
+
+    public void PressClose()
+    {
+        if (Break.CanClose)
+        {
+            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
+        }
+    }
+
+    public void PressSkip()
+    {
+        if (Break.CanSkip)
+        {
+            EndBreak(nameof(Platform.VideoAdsSkippedCallBack));
+        }
     }
 
     public override string ToString() => $"DesktopHostActivity (adverts {Ads})";

@@ -6,7 +6,8 @@ namespace QuizMob.Desktop;
 /// <summary>
 /// Reads the mouse and keyboard once per frame: the mouse is the pointer, routed to the game or
 /// the host's overlay by <see cref="PointerRouter"/>; Esc and Backspace are the back key; F11
-/// toggles full screen; 1 to 4, Space, S, R, H, P, Up, Down and Enter are the game's keys, and the Left and Right
+/// toggles full screen; 1 to 4, Space, S, R, H, P, M, Up, Down and Enter are the game's keys, a
+/// gamepad's buttons come through <see cref="GamepadInput"/>, and the Left and Right
 /// keys and the wheel go to the game too. While the overlay holds the input the game hears no key
 /// go down, but a key held before still comes up.
 /// </summary>
@@ -33,19 +34,22 @@ public sealed class DesktopInput
         (Keys.Up, GameKey.Up),
         (Keys.Down, GameKey.Down),
         (Keys.Enter, GameKey.Enter),
+        (Keys.M, GameKey.M),
     ];
 
     private readonly InputState _input;
     private readonly IPointerOverlay _overlay;
     private readonly PointerRouter _router;
+    private readonly GamepadInput _pad;
     private KeyboardState _previousKeys;
     private int _previousWheel;
 
-    public DesktopInput(InputState input, IPointerOverlay overlay)
+    public DesktopInput(InputState input, IPointerOverlay overlay, IBreakButtons? breaks)
     {
         _input = input;
         _overlay = overlay;
         _router = new PointerRouter(input, overlay);
+        _pad = new GamepadInput(input, _router, breaks);
         _previousWheel = Mouse.GetState().ScrollWheelValue;
     }
 
@@ -78,6 +82,22 @@ public sealed class DesktopInput
         ReportArrowsAndWheel(keys, mouse);
         _previousKeys = keys;
         _router.Update(mouse.Position, mouse.LeftButton == ButtonState.Pressed, gameArea);
+        _pad.Apply(FirstConnectedPad());
+    }
+
+    /// <summary>The first pad plugged in now, so a pad plugged in or out during play is taken up or let go of at once.</summary>
+    private static GamePadState FirstConnectedPad()
+    {
+        for (int i = 0; i < GamePad.MaximumGamePadCount; i++)
+        {
+            var state = GamePad.GetState(i);
+            if (state.IsConnected)
+            {
+                return state;
+            }
+        }
+
+        return GamePadState.Default;
     }
 
     private void ReportArrowsAndWheel(KeyboardState keys, MouseState mouse)
