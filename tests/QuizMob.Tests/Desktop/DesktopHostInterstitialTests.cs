@@ -43,6 +43,18 @@ public sealed class DesktopHostInterstitialTests : IDisposable
     }
 
     [Fact]
+    public void By_default_no_interstitial_is_ever_ready_though_videos_are()
+    {
+        using var calm = new HostFixture(AdsMode.Videos);
+        calm.Step(200f);
+
+        Assert.False(Platform.hasInterstitialAdsReady());
+        Assert.True(Platform.IsVideoAdsReady());
+        Assert.Equal(0, calm.Callbacks.CountOf(nameof(Platform.InterstitialLoadedCallBack)));
+        Assert.Equal(AdsMode.Videos, new DesktopOptions().Ads);
+    }
+
+    [Fact]
     public void An_interstitial_asked_for_while_none_is_ready_or_during_a_video_shows_nothing()
     {
         Platform.ShowAdsInterstitial();

@@ -14,6 +14,8 @@ public sealed class DesktopHostVideoTests : IDisposable
         { AdsMode.Ready, 1f / 60f, true },
         { AdsMode.Normal, 3.9f, false },
         { AdsMode.Normal, 4.1f, true },
+        { AdsMode.Videos, 3.9f, false },
+        { AdsMode.Videos, 4.1f, true },
         { AdsMode.Never, 120f, false },
     };
 
