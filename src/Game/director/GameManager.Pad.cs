@@ -5,13 +5,14 @@ using QuizMob.Engine.UI;
 namespace QuizMob.Game.Director;
 
 /// <summary>
-/// Gamepad play in a level: the directions choose a board (the chosen one glows), A touches it
+/// Gamepad play in a level: the directions choose a board (the others dim), A touches it
 /// and, held, keeps sending runners as a held key does; the props come as their keys. While the
 /// HUD takes input the directions belong to the boards, so the menu focus stands aside.
 /// </summary>
 public sealed partial class GameManager
 {
-    private static readonly Color ChosenBoardTint = new(1f, 0.86f, 0.35f);
+    /// <summary>The boards not chosen step back into the shade, so the chosen one stands out at its own colour.</summary>
+    private static readonly Color OtherBoardTint = new(0.55f, 0.55f, 0.62f);
 
     private int padBoard = -1;
     private int padHeldBoard = -1;
@@ -102,7 +103,7 @@ public sealed partial class GameManager
         {
             if (boardMaterials[i] is { } material)
             {
-                material.Color = i == index ? ChosenBoardTint : Color.White;
+                material.Color = index < 0 || i == index ? Color.White : OtherBoardTint;
             }
         }
     }

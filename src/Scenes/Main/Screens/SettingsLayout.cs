@@ -32,7 +32,7 @@ public static class SettingsLayout
         UiKit.Cover(node, "Cover", new Color(0.05f, 0.06f, 0.15f, 0.7f));
         var panel = new SettingsRoot();
         panel.rows = SettingsRows.Build(() => panel);
-        float boardHeight = 260f + (panel.rows.Count * RowHeight);
+        float boardHeight = 220f + (panel.rows.Count * RowHeight);
         var board = Board(node, atlases, new Vector2(660f, boardHeight), "Settings");
         UiKit.Button(board, CloseName, atlases.Ui, "conmon_btn_red", new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(84f, 84f), "X", panel.Close);
 
