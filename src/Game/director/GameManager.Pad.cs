@@ -29,7 +29,8 @@ public sealed partial class GameManager
             navigator.Suspended = hud;
         }
 
-        if (input.PointerPressedThisFrame && padBoard >= 0)
+        // The finger takes over, or the level is over: the boards all show at their own colours again.
+        if (padBoard >= 0 && (input.PointerPressedThisFrame || Screens.UIManager.Instance?.gameRoot is not { SceneObject.ActiveInHierarchy: true }))
         {
             ChoosePadBoard(-1);
         }
