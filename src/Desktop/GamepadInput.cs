@@ -5,12 +5,12 @@ using QuizMob.Engine.Input;
 namespace QuizMob.Desktop;
 
 /// <summary>
-/// Turns a gamepad's state, once a frame, into the game's keys: the D-pad or the left stick are
-/// the four directions, A confirms (held, it holds), B is the back key, X, Y and the shoulders are
-/// the props' keys (skip, rally, hint, picture) and Start pauses. Every change is reported as the
-/// keyboard's are, so a pad plays through the same input path. A pad plugged out reads as
+/// Turns a gamepad's state, once a frame, into the game's input: every button by its name, the
+/// left stick leaning as the D-pad's way, and B as the back key too. Every change is reported as
+/// the keyboard's are, so a pad plays through the same input path. A pad plugged out reads as
 /// released, so nothing stays held; a pad plugged in is read from its next frame. While the
-/// host's break covers the game, A closes it once it may close and B skips it while it may.
+/// host's break covers the game, the game hears no button go down: A closes the break once it
+/// may close and B skips it while it may.
 /// </summary>
 public sealed class GamepadInput
 {
@@ -18,23 +18,22 @@ public sealed class GamepadInput
     public const float StickPress = 0.5f;
     public const float StickRelease = 0.35f;
 
-    private static readonly (Buttons Button, GameKey Key)[] ButtonKeys =
+    private static readonly (Buttons Button, GamepadButton Name)[] Named =
     [
-        (Buttons.A, GameKey.Confirm),
-        (Buttons.X, GameKey.S),
-        (Buttons.Y, GameKey.R),
-        (Buttons.LeftShoulder, GameKey.H),
-        (Buttons.RightShoulder, GameKey.P),
-        (Buttons.Start, GameKey.Pause),
+        (Buttons.A, GamepadButton.A),
+        (Buttons.B, GamepadButton.B),
+        (Buttons.X, GamepadButton.X),
+        (Buttons.Y, GamepadButton.Y),
+        (Buttons.LeftShoulder, GamepadButton.LeftShoulder),
+        (Buttons.RightShoulder, GamepadButton.RightShoulder),
+        (Buttons.Start, GamepadButton.Start),
+        (Buttons.Back, GamepadButton.Back),
     ];
-
-    private static readonly GameKey[] Directions = [GameKey.NavigateUp, GameKey.NavigateDown, GameKey.NavigateLeft, GameKey.NavigateRight];
 
     private readonly InputState _input;
     private readonly PointerRouter _router;
     private readonly IBreakButtons? _breaks;
-    private readonly bool[] _held = new bool[(int)GameKey.NavigateRight + 1];
-    private bool _backHeld;
+    private readonly bool[] _held = new bool[(int)GamepadButton.DPadRight + 1];
 
     public GamepadInput(InputState input, PointerRouter router, IBreakButtons? breaks)
     {
@@ -47,42 +46,24 @@ public sealed class GamepadInput
     public void Apply(GamePadState pad)
     {
         bool connected = pad.IsConnected;
-        for (int i = 0; i < ButtonKeys.Length; i++)
+        for (int i = 0; i < Named.Length; i++)
         {
-            Set(ButtonKeys[i].Key, connected && pad.IsButtonDown(ButtonKeys[i].Button));
+            Set(Named[i].Name, connected && pad.IsButtonDown(Named[i].Button));
         }
 
         var stick = connected ? pad.ThumbSticks.Left : Vector2.Zero;
         var dpad = pad.DPad;
-        Set(GameKey.NavigateUp, connected && (dpad.Up == ButtonState.Pressed || Leans(stick.Y, GameKey.NavigateUp)));
-        Set(GameKey.NavigateDown, connected && (dpad.Down == ButtonState.Pressed || Leans(-stick.Y, GameKey.NavigateDown)));
-        Set(GameKey.NavigateLeft, connected && (dpad.Left == ButtonState.Pressed || Leans(-stick.X, GameKey.NavigateLeft)));
-        Set(GameKey.NavigateRight, connected && (dpad.Right == ButtonState.Pressed || Leans(stick.X, GameKey.NavigateRight)));
-
-        bool back = connected && pad.IsButtonDown(Buttons.B);
-        if (back && !_backHeld)
-        {
-            if (_breaks is { BlocksInput: true })
-            {
-                _breaks.PressSkip();
-            }
-            else
-            {
-                _router.Back();
-            }
-        }
-
-        _backHeld = back;
+        Set(GamepadButton.DPadUp, connected && (dpad.Up == ButtonState.Pressed || Leans(stick.Y, GamepadButton.DPadUp)));
+        Set(GamepadButton.DPadDown, connected && (dpad.Down == ButtonState.Pressed || Leans(-stick.Y, GamepadButton.DPadDown)));
+        Set(GamepadButton.DPadLeft, connected && (dpad.Left == ButtonState.Pressed || Leans(-stick.X, GamepadButton.DPadLeft)));
+        Set(GamepadButton.DPadRight, connected && (dpad.Right == ButtonState.Pressed || Leans(stick.X, GamepadButton.DPadRight)));
     }
 
-    /// <summary>Whether a direction is held now; for the tests and the window's own use.</summary>
-    public bool IsHeld(GameKey key) => _held[(int)key];
+    private bool Leans(float amount, GamepadButton way) => amount >= (_held[(int)way] ? StickRelease : StickPress);
 
-    private bool Leans(float amount, GameKey key) => amount >= (_held[(int)key] ? StickRelease : StickPress);
-
-    private void Set(GameKey key, bool down)
+    private void Set(GamepadButton button, bool down)
     {
-        ref bool held = ref _held[(int)key];
+        ref bool held = ref _held[(int)button];
         if (down == held)
         {
             return;
@@ -91,20 +72,28 @@ public sealed class GamepadInput
         held = down;
         if (!down)
         {
-            _input.ReportKeyUp(key);
+            _input.ReportButtonUp(button);
             return;
         }
 
         if (_breaks is { BlocksInput: true })
         {
-            if (key == GameKey.Confirm)
+            if (button == GamepadButton.A)
             {
                 _breaks.PressClose();
+            }
+            else if (button == GamepadButton.B)
+            {
+                _breaks.PressSkip();
             }
 
             return;
         }
 
-        _input.ReportKeyDown(key);
+        _input.ReportButtonDown(button);
+        if (button == GamepadButton.B)
+        {
+            _router.Back();
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace QuizMob.Engine.Input;
 
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
-/// finger), the game's keys (a gamepad's among them), the back key, the Left and Right keys, the
+/// finger), the keyboard's keys, a gamepad's buttons, the back key, the Left and Right keys, the
 /// mouse wheel, the window losing the focus and a request to quit. The host reports events as they happen, from any thread; they take effect together at
 /// the start of the next frame, and a press and release within one frame are both seen.
 /// </summary>
@@ -13,12 +13,16 @@ public sealed class InputState
     private readonly Lock _gate = new();
     private readonly Queue<PointerChange> _queued = new();
     private readonly Queue<KeyChange> _queuedKeys = new();
-    private int _keysHeld;
-    private int _keysPressed;
-    private int _keysReleased;
+    private readonly Queue<ButtonChange> _queuedButtons = new();
+    private ulong _keysHeld;
+    private ulong _keysPressed;
+    private ulong _keysReleased;
     private int _queuedBackPresses;
     private bool _queuedQuit;
     private bool _queuedFocusLost;
+    private int _buttonsHeld;
+    private int _buttonsPressed;
+    private int _buttonsReleased;
     private int _queuedLeft;
     private int _queuedRight;
     private float _queuedWheel;
@@ -63,18 +67,39 @@ public sealed class InputState
 
     public void ReportPointerUp(Vector2 position) => Enqueue(new PointerChange(position, false));
 
-    public void ReportKeyDown(GameKey key) => Enqueue(new KeyChange(key, true));
+    public void ReportKeyDown(KeyboardKey key) => Enqueue(new KeyChange(key, true));
 
-    public void ReportKeyUp(GameKey key) => Enqueue(new KeyChange(key, false));
+    public void ReportKeyUp(KeyboardKey key) => Enqueue(new KeyChange(key, false));
 
     /// <summary>Some key went down or up this frame (a cheap test before asking about each key).</summary>
     public bool AnyKeyChangedThisFrame => (_keysPressed | _keysReleased) != 0;
 
-    public bool KeyPressedThisFrame(GameKey key) => (_keysPressed & Bit(key)) != 0;
+    public bool KeyPressedThisFrame(KeyboardKey key) => (_keysPressed & Bit(key)) != 0;
 
-    public bool KeyReleasedThisFrame(GameKey key) => (_keysReleased & Bit(key)) != 0;
+    public bool KeyReleasedThisFrame(KeyboardKey key) => (_keysReleased & Bit(key)) != 0;
 
-    public bool KeyHeld(GameKey key) => (_keysHeld & Bit(key)) != 0;
+    public bool KeyHeld(KeyboardKey key) => (_keysHeld & Bit(key)) != 0;
+
+    public void ReportButtonDown(GamepadButton button) => Enqueue(new ButtonChange(button, true));
+
+    public void ReportButtonUp(GamepadButton button) => Enqueue(new ButtonChange(button, false));
+
+    /// <summary>Some gamepad button went down or up this frame.</summary>
+    public bool AnyButtonChangedThisFrame => (_buttonsPressed | _buttonsReleased) != 0;
+
+    public bool ButtonPressedThisFrame(GamepadButton button) => (_buttonsPressed & Bit(button)) != 0;
+
+    public bool ButtonReleasedThisFrame(GamepadButton button) => (_buttonsReleased & Bit(button)) != 0;
+
+    public bool ButtonHeld(GamepadButton button) => (_buttonsHeld & Bit(button)) != 0;
+
+    public void ReportFocusLost()
+    {
+        lock (_gate)
+        {
+            _queuedFocusLost = true;
+        }
+    }
 
     public void ReportBack()
     {
@@ -108,14 +133,6 @@ public sealed class InputState
         }
     }
 
-    public void ReportFocusLost()
-    {
-        lock (_gate)
-        {
-            _queuedFocusLost = true;
-        }
-    }
-
     public void ReportQuit()
     {
         lock (_gate)
@@ -130,6 +147,8 @@ public sealed class InputState
         PointerReleasedThisFrame = false;
         _keysPressed = 0;
         _keysReleased = 0;
+        _buttonsPressed = 0;
+        _buttonsReleased = 0;
         lock (_gate)
         {
             while (_queued.Count > 0)
@@ -140,6 +159,11 @@ public sealed class InputState
             while (_queuedKeys.Count > 0)
             {
                 Apply(_queuedKeys.Dequeue());
+            }
+
+            while (_queuedButtons.Count > 0)
+            {
+                Apply(_queuedButtons.Dequeue());
             }
 
             BackPressedThisFrame = _queuedBackPresses > 0;
@@ -174,7 +198,7 @@ public sealed class InputState
 
     private void Apply(KeyChange change)
     {
-        int bit = Bit(change.Key);
+        ulong bit = Bit(change.Key);
         if (change.Down && (_keysHeld & bit) == 0)
         {
             _keysHeld |= bit;
@@ -187,7 +211,32 @@ public sealed class InputState
         }
     }
 
-    private static int Bit(GameKey key) => 1 << (int)key;
+    private static ulong Bit(KeyboardKey key) => 1UL << (int)key;
+
+    private void Enqueue(ButtonChange change)
+    {
+        lock (_gate)
+        {
+            _queuedButtons.Enqueue(change);
+        }
+    }
+
+    private void Apply(ButtonChange change)
+    {
+        int bit = Bit(change.Button);
+        if (change.Down && (_buttonsHeld & bit) == 0)
+        {
+            _buttonsHeld |= bit;
+            _buttonsPressed |= bit;
+        }
+        else if (!change.Down && (_buttonsHeld & bit) != 0)
+        {
+            _buttonsHeld &= ~bit;
+            _buttonsReleased |= bit;
+        }
+    }
+
+    private static int Bit(GamepadButton button) => 1 << (int)button;
 
     private void Apply(PointerChange change)
     {
@@ -208,5 +257,7 @@ public sealed class InputState
 
     private readonly record struct PointerChange(Vector2 Position, bool? Down);
 
-    private readonly record struct KeyChange(GameKey Key, bool Down);
+    private readonly record struct KeyChange(KeyboardKey Key, bool Down);
+
+    private readonly record struct ButtonChange(GamepadButton Button, bool Down);
 }

@@ -8,8 +8,11 @@ public sealed class GameTime
 {
     public const float MaxDeltaTime = 0.1f;
 
-    /// <summary>Seconds between the start of the last frame and this one, capped.</summary>
+    /// <summary>Seconds between the start of the last frame and this one, capped; 0 while <see cref="Paused"/>.</summary>
     public float DeltaTime { get; private set; }
+
+    /// <summary>The same frame time whether paused or not, for what goes on during a pause (the hands that end it).</summary>
+    public float UnpausedDeltaTime { get; private set; }
 
     /// <summary>Seconds of game time at the start of this frame: the sum of all capped frame times.</summary>
     public double Time { get; private set; }
@@ -25,7 +28,8 @@ public sealed class GameTime
 
     internal void BeginFrame(float realDelta)
     {
-        DeltaTime = Paused ? 0f : Math.Clamp(float.IsFinite(realDelta) ? realDelta : 0f, 0f, MaxDeltaTime);
+        UnpausedDeltaTime = Math.Clamp(float.IsFinite(realDelta) ? realDelta : 0f, 0f, MaxDeltaTime);
+        DeltaTime = Paused ? 0f : UnpausedDeltaTime;
         Time += DeltaTime;
         FrameCount++;
     }

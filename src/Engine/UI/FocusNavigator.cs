@@ -6,8 +6,8 @@ using QuizMob.Engine.Maths;
 namespace QuizMob.Engine.UI;
 
 /// <summary>
-/// Walks the buttons on screen with a gamepad's directions and presses the focused one with its
-/// confirm key, as a tap on its middle would (press, release, click). A button can take the focus
+/// Walks the buttons on screen with a gamepad's D-pad and presses the focused one with
+/// <see cref="SubmitButton"/>, as a tap on its middle would (press, release, click). A button can take the focus
 /// when it is interactable and a tap on its middle would reach it, so a pop-up's buttons are the
 /// only ones while it covers the screen. A direction moves to the nearest button that way; the
 /// first direction after a pointer press, or after the focused button went away, picks the button
@@ -37,6 +37,9 @@ public sealed class FocusNavigator : Component
 
     public bool Suspended { get; set; }
 
+    /// <summary>The button that presses the focused control.</summary>
+    public GamepadButton SubmitButton { get; set; } = GamepadButton.A;
+
     protected internal override void OnEnable() => UiRegistry.For(World).FocusNavigator ??= this;
 
     protected internal override void OnDisable()
@@ -64,29 +67,29 @@ public sealed class FocusNavigator : Component
             Unfocus();
         }
 
-        if (!input.AnyKeyChangedThisFrame)
+        if (!input.AnyButtonChangedThisFrame)
         {
             return;
         }
 
-        if (input.KeyPressedThisFrame(GameKey.NavigateUp))
+        if (input.ButtonPressedThisFrame(GamepadButton.DPadUp))
         {
             Move(new Vector2(0f, 1f));
         }
-        else if (input.KeyPressedThisFrame(GameKey.NavigateDown))
+        else if (input.ButtonPressedThisFrame(GamepadButton.DPadDown))
         {
             Move(new Vector2(0f, -1f));
         }
-        else if (input.KeyPressedThisFrame(GameKey.NavigateLeft))
+        else if (input.ButtonPressedThisFrame(GamepadButton.DPadLeft))
         {
             Move(new Vector2(-1f, 0f));
         }
-        else if (input.KeyPressedThisFrame(GameKey.NavigateRight))
+        else if (input.ButtonPressedThisFrame(GamepadButton.DPadRight))
         {
             Move(new Vector2(1f, 0f));
         }
 
-        if (input.KeyPressedThisFrame(GameKey.Confirm) && Focused != null)
+        if (input.ButtonPressedThisFrame(SubmitButton) && Focused != null)
         {
             Press(Focused);
         }

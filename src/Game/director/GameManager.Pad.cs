@@ -1,12 +1,13 @@
 using QuizMob.Engine.Input;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.UI;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Game.Director;
 
 /// <summary>
 /// Gamepad play in a level: the directions choose a board (the others dim), A touches it
-/// and, held, keeps sending runners as a held key does; the props come as their keys. While the
+/// and, held, keeps sending runners as a held key does; X, Y and the shoulders use the props. While the
 /// HUD takes input the directions belong to the boards, so the menu focus stands aside.
 /// </summary>
 public sealed partial class GameManager
@@ -35,12 +36,12 @@ public sealed partial class GameManager
             ChoosePadBoard(-1);
         }
 
-        if (!input.AnyKeyChangedThisFrame)
+        if (!input.AnyButtonChangedThisFrame)
         {
             return;
         }
 
-        if (padHeldBoard >= 0 && input.KeyReleasedThisFrame(GameKey.Confirm))
+        if (padHeldBoard >= 0 && input.ButtonReleasedThisFrame(GameKeys.Confirm))
         {
             touchUpBoard(padHeldBoard);
             padHeldBoard = -1;
@@ -51,24 +52,55 @@ public sealed partial class GameManager
             return;
         }
 
-        if (input.KeyPressedThisFrame(GameKey.NavigateUp) || input.KeyPressedThisFrame(GameKey.NavigateLeft))
+        if (input.ButtonPressedThisFrame(GamepadButton.DPadUp) || input.ButtonPressedThisFrame(GamepadButton.DPadLeft))
         {
             MovePadBoard(-1);
         }
-        else if (input.KeyPressedThisFrame(GameKey.NavigateDown) || input.KeyPressedThisFrame(GameKey.NavigateRight))
+        else if (input.ButtonPressedThisFrame(GamepadButton.DPadDown) || input.ButtonPressedThisFrame(GamepadButton.DPadRight))
         {
             MovePadBoard(1);
         }
 
-        if (input.KeyPressedThisFrame(GameKey.Confirm) && BoardTakesTouch(padBoard))
+        if (input.ButtonPressedThisFrame(GameKeys.Confirm) && BoardTakesTouch(padBoard))
         {
             touchDownBoard(padBoard);
             padHeldBoard = padBoard;
-            if (!input.KeyHeld(GameKey.Confirm))
+            if (!input.ButtonHeld(GameKeys.Confirm))
             {
                 touchUpBoard(padBoard);
                 padHeldBoard = -1;
             }
+        }
+
+        TickPadProps(input);
+    }
+
+    /// <summary>The props' buttons, under the same rules as their keys: not in the tutorial, the picture only with a picture.</summary>
+    private void TickPadProps(InputState input)
+    {
+        if (isGuide01)
+        {
+            return;
+        }
+
+        if (input.ButtonPressedThisFrame(GameKeys.Skip))
+        {
+            Skip();
+        }
+
+        if (input.ButtonPressedThisFrame(GameKeys.Rally))
+        {
+            Rally();
+        }
+
+        if (input.ButtonPressedThisFrame(GameKeys.Hint))
+        {
+            Hint();
+        }
+
+        if (input.ButtonPressedThisFrame(GameKeys.Picture) && isHavePicture)
+        {
+            TogglePicture();
         }
     }
 

@@ -77,7 +77,7 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         }
 
         // Start pauses and resumes; a window that loses the focus pauses the level under it.
-        if (input.FocusLostThisFrame || (input.AnyKeyChangedThisFrame && input.KeyPressedThisFrame(GameKey.Pause)))
+        if (input.FocusLostThisFrame || (input.AnyButtonChangedThisFrame && input.ButtonPressedThisFrame(GameKeys.Pause)))
         {
             if (pauseRoot is { IsPaused: true } && !input.FocusLostThisFrame && settingsRoot is not { SceneObject.ActiveSelf: true })
             {

@@ -223,7 +223,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     protected override void Update()
     {
         var input = World.Input;
-        if (input.AnyKeyChangedThisFrame && input.KeyPressedThisFrame(GameKey.M))
+        if (input.AnyKeyChangedThisFrame && input.KeyPressedThisFrame(GameKeys.Mute))
         {
             ToggleMute();
         }

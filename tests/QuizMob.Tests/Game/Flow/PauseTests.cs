@@ -96,7 +96,7 @@ public sealed class PauseTests
                 table.Input.ReportBack();
                 break;
             case "start":
-                table.Input.ReportKeyDown(GameKey.Pause);
+                table.Input.ReportButtonDown(GamepadButton.Start);
                 break;
             case "focus":
                 table.Input.ReportFocusLost();
@@ -112,7 +112,7 @@ public sealed class PauseTests
         Assert.False(music.IsPlaying);
 
         // A held pause key comes up; pressed again, Start resumes, as back does.
-        table.Input.ReportKeyUp(GameKey.Pause);
+        table.Input.ReportButtonUp(GamepadButton.Start);
         table.Input.ReportBack();
         table.Game.Game.StepFrames(1);
         Assert.False(table.Game.Screens.pauseRoot.IsPaused);
@@ -125,7 +125,7 @@ public sealed class PauseTests
     {
         var game = new MainSceneGame(MainSceneGame.SaveWithLevels(3)).Launch();
         game.Game.World.Input.ReportFocusLost();
-        game.Game.World.Input.ReportKeyDown(GameKey.Pause);
+        game.Game.World.Input.ReportButtonDown(GamepadButton.Start);
         game.Game.StepFrames(1);
         Assert.False(game.Screens.pauseRoot!.IsPaused);
         Assert.False(game.Game.World.Time.Paused);

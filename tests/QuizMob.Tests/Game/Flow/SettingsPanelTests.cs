@@ -71,14 +71,14 @@ public sealed class SettingsPanelTests
         Assert.Equal("0%", ValueOf(game, SettingsRows.SoundVolume));
 
         var music = AudioManager.Instance!.musicAudioSource!;
-        game.Game.World.Input.ReportKeyDown(GameKey.M);
+        game.Game.World.Input.ReportKeyDown(KeyboardKey.M);
         game.Game.StepFrames(1);
         Assert.True(PlayerSettings.Instance.Muted);
         Assert.Equal(0f, music.Volume);
         Assert.Contains(game.Host.Calls, c => c.Method == HostMethods.ToastShort);
 
-        game.Game.World.Input.ReportKeyUp(GameKey.M);
-        game.Game.World.Input.ReportKeyDown(GameKey.M);
+        game.Game.World.Input.ReportKeyUp(KeyboardKey.M);
+        game.Game.World.Input.ReportKeyDown(KeyboardKey.M);
         game.Game.StepFrames(1);
         Assert.False(PlayerSettings.Instance.Muted);
         Assert.Equal(0.3f, music.Volume, 3);
