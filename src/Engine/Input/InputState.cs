@@ -14,15 +14,11 @@ public sealed class InputState
     private readonly Queue<PointerChange> _queued = new();
     private readonly Queue<KeyChange> _queuedKeys = new();
     private readonly Queue<ButtonChange> _queuedButtons = new();
-    private ulong _keysHeld;
-    private ulong _keysPressed;
-    private ulong _keysReleased;
+    private PressBits _keys;
     private int _queuedBackPresses;
     private bool _queuedQuit;
     private bool _queuedFocusLost;
-    private int _buttonsHeld;
-    private int _buttonsPressed;
-    private int _buttonsReleased;
+    private PressBits _buttons;
     private int _queuedLeft;
     private int _queuedRight;
     private float _queuedWheel;
@@ -72,26 +68,26 @@ public sealed class InputState
     public void ReportKeyUp(KeyboardKey key) => Enqueue(new KeyChange(key, false));
 
     /// <summary>Some key went down or up this frame (a cheap test before asking about each key).</summary>
-    public bool AnyKeyChangedThisFrame => (_keysPressed | _keysReleased) != 0;
+    public bool AnyKeyChangedThisFrame => _keys.AnyChanged;
 
-    public bool KeyPressedThisFrame(KeyboardKey key) => (_keysPressed & Bit(key)) != 0;
+    public bool KeyPressedThisFrame(KeyboardKey key) => _keys.Pressed((int)key);
 
-    public bool KeyReleasedThisFrame(KeyboardKey key) => (_keysReleased & Bit(key)) != 0;
+    public bool KeyReleasedThisFrame(KeyboardKey key) => _keys.Released((int)key);
 
-    public bool KeyHeld(KeyboardKey key) => (_keysHeld & Bit(key)) != 0;
+    public bool KeyHeld(KeyboardKey key) => _keys.Held((int)key);
 
     public void ReportButtonDown(GamepadButton button) => Enqueue(new ButtonChange(button, true));
 
     public void ReportButtonUp(GamepadButton button) => Enqueue(new ButtonChange(button, false));
 
     /// <summary>Some gamepad button went down or up this frame.</summary>
-    public bool AnyButtonChangedThisFrame => (_buttonsPressed | _buttonsReleased) != 0;
+    public bool AnyButtonChangedThisFrame => _buttons.AnyChanged;
 
-    public bool ButtonPressedThisFrame(GamepadButton button) => (_buttonsPressed & Bit(button)) != 0;
+    public bool ButtonPressedThisFrame(GamepadButton button) => _buttons.Pressed((int)button);
 
-    public bool ButtonReleasedThisFrame(GamepadButton button) => (_buttonsReleased & Bit(button)) != 0;
+    public bool ButtonReleasedThisFrame(GamepadButton button) => _buttons.Released((int)button);
 
-    public bool ButtonHeld(GamepadButton button) => (_buttonsHeld & Bit(button)) != 0;
+    public bool ButtonHeld(GamepadButton button) => _buttons.Held((int)button);
 
     public void ReportFocusLost()
     {
@@ -145,10 +141,8 @@ public sealed class InputState
     {
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
-        _keysPressed = 0;
-        _keysReleased = 0;
-        _buttonsPressed = 0;
-        _buttonsReleased = 0;
+        _keys.BeginFrame();
+        _buttons.BeginFrame();
         lock (_gate)
         {
             while (_queued.Count > 0)
@@ -196,22 +190,7 @@ public sealed class InputState
         }
     }
 
-    private void Apply(KeyChange change)
-    {
-        ulong bit = Bit(change.Key);
-        if (change.Down && (_keysHeld & bit) == 0)
-        {
-            _keysHeld |= bit;
-            _keysPressed |= bit;
-        }
-        else if (!change.Down && (_keysHeld & bit) != 0)
-        {
-            _keysHeld &= ~bit;
-            _keysReleased |= bit;
-        }
-    }
-
-    private static ulong Bit(KeyboardKey key) => 1UL << (int)key;
+    private void Apply(KeyChange change) => _keys.Apply((int)change.Key, change.Down);
 
     private void Enqueue(ButtonChange change)
     {
@@ -221,22 +200,7 @@ public sealed class InputState
         }
     }
 
-    private void Apply(ButtonChange change)
-    {
-        int bit = Bit(change.Button);
-        if (change.Down && (_buttonsHeld & bit) == 0)
-        {
-            _buttonsHeld |= bit;
-            _buttonsPressed |= bit;
-        }
-        else if (!change.Down && (_buttonsHeld & bit) != 0)
-        {
-            _buttonsHeld &= ~bit;
-            _buttonsReleased |= bit;
-        }
-    }
-
-    private static int Bit(GamepadButton button) => 1 << (int)button;
+    private void Apply(ButtonChange change) => _buttons.Apply((int)change.Button, change.Down);
 
     private void Apply(PointerChange change)
     {

@@ -72,36 +72,7 @@ public sealed partial class GameManager
             }
         }
 
-        TickPadProps(input);
-    }
-
-    /// <summary>The props' buttons, under the same rules as their keys: not in the tutorial, the picture only with a picture.</summary>
-    private void TickPadProps(InputState input)
-    {
-        if (isGuide01)
-        {
-            return;
-        }
-
-        if (input.ButtonPressedThisFrame(GameKeys.Skip))
-        {
-            Skip();
-        }
-
-        if (input.ButtonPressedThisFrame(GameKeys.Rally))
-        {
-            Rally();
-        }
-
-        if (input.ButtonPressedThisFrame(GameKeys.Hint))
-        {
-            Hint();
-        }
-
-        if (input.ButtonPressedThisFrame(GameKeys.Picture) && isHavePicture)
-        {
-            TogglePicture();
-        }
+        UseProps(input.ButtonPressedThisFrame(GameKeys.Skip), input.ButtonPressedThisFrame(GameKeys.Rally), input.ButtonPressedThisFrame(GameKeys.Hint), input.ButtonPressedThisFrame(GameKeys.Picture));
     }
 
     /// <summary>The next board that takes a touch, that way round; the first move from none picks the first such board.</summary>
