@@ -5,8 +5,9 @@ namespace QuizMob.Engine.Input;
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
 /// finger), the keyboard's keys, a gamepad's buttons, the back key, the Left and Right keys, the
-/// mouse wheel, the window losing the focus and a request to quit. The host reports events as they happen, from any thread; they take effect together at
-/// the start of the next frame, and a press and release within one frame are both seen.
+/// mouse wheel, the window losing the focus and a request to quit. The host reports events as they
+/// happen, from any thread; they take effect together at the start of the next frame, and a press
+/// and release within one frame are both seen.
 /// </summary>
 public sealed class InputState
 {
