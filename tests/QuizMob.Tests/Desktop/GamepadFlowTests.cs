@@ -97,6 +97,33 @@ public sealed class GamepadFlowTests
     }
 
     [Fact]
+    public void A_panel_opened_with_the_pad_takes_the_focus_and_hands_it_back_when_it_closes()
+    {
+        var game = new MainSceneGame(MainSceneGame.SaveWithLevels(3)).Launch();
+        var pad = new Pad(game);
+        pad.Press(Buttons.DPadDown);
+        WalkTo(pad, game, SelectLayout.SettingsButtonName, Buttons.DPadDown);
+        pad.Press(Buttons.A);
+        var panel = game.Screens.settingsRoot!;
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.True(Navigator(game).Focused!.SceneObject.Transform.IsChildOf(panel.Transform), "the focus moved onto the panel");
+
+        WalkTo(pad, game, "MusicVolumeLess", Buttons.DPadDown, Buttons.DPadLeft, Buttons.DPadDown, Buttons.DPadLeft);
+        pad.Press(Buttons.A);
+        Assert.Equal(0.9f, game.Settings.GetFloat(QuizMob.Game.State.SettingKeys.MusicVolume), 3);
+
+        pad.Press(Buttons.B);
+        Assert.False(panel.SceneObject.ActiveSelf);
+        game.Game.StepFrames(1);
+        Assert.NotNull(Navigator(game).Focused);
+        Assert.True(Navigator(game).Focused!.SceneObject.Transform.IsChildOf(game.Screens.selectRoot!.Transform), "the focus came back to the select screen");
+
+        game.Game.ClickAt(new System.Numerics.Vector2(360f, 640f));
+        game.Game.StepFrames(2);
+        Assert.Null(Navigator(game).Focused);
+    }
+
+    [Fact]
     public void In_a_level_the_pad_chooses_a_board_holds_it_with_A_like_a_held_key_and_uses_the_props()
     {
         var table = new LevelTable(choices: 4, save: s =>
