@@ -152,6 +152,31 @@ public sealed class GamepadFlowTests
     }
 
     [Fact]
+    public void A_question_is_played_with_the_pad_alone_from_the_choice_of_board_to_the_pay()
+    {
+        var table = new LevelTable(choices: 4, save: s => s.SetInt("agent_num_level", 10));
+        var pad = new Pad(table.Game);
+        var director = table.Director;
+        int question = table.Game.Data.question_index;
+        int right = director.right_choice_index;
+
+        for (int i = 0; i < 8 && director.PadBoard != right; i++)
+        {
+            pad.Press(Buttons.DPadDown);
+        }
+
+        Assert.Equal(right, director.PadBoard);
+        int crowd = director.agentList.Count;
+        pad.Hold(Buttons.A);
+        table.Until(() => director.agentList.Count == 0, 6f, "the whole crowd on the board");
+        pad.Release();
+        Assert.Equal(crowd, director.choiceAgentLists[right].Count);
+
+        table.Until(() => table.Game.Data.question_index != question, 15f, "the next question");
+        Assert.True(director.reward > 0, "the right board's runners earned the level's money");
+    }
+
+    [Fact]
     public void A_pad_unplugged_while_holding_lets_go_and_Start_pauses_and_B_resumes()
     {
         var table = new LevelTable(choices: 4, save: s => s.SetInt("agent_num_level", 30));
