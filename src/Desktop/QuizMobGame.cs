@@ -79,8 +79,9 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         _restoredPlace = restored?.Location;
 
-        // A level under a window that lost the focus pauses (the game decides where that applies).
+        // Sound waits, and a level pauses, while the window is not the player's (the game decides).
         Deactivated += (_, _) => _world.Input.ReportFocusLost();
+        Activated += (_, _) => _world.Input.ReportFocusGained();
     }
 
     /// <summary>Whether sound can be played, found out before the window opened.</summary>
