@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
 using QuizMob.ArtGen.Icons;
-using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Content;
 
@@ -11,7 +10,7 @@ namespace QuizMob.Tests.Content;
 /// </summary>
 public class IconTests
 {
-    private static readonly string IconRoot = Path.Combine(RepositoryFolder.Root, "content");
+    private static readonly string IconRoot = Path.Combine(RepositoryRoot.Find(), "content");
 
     [Fact]
     public void The_committed_icons_are_exactly_the_files_the_generator_writes()

@@ -1,6 +1,5 @@
 using System.Xml.Linq;
 using QuizMob.Desktop;
-using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Desktop;
 
@@ -9,7 +8,7 @@ public class GameVersionTests
     [Fact]
     public void The_game_reports_exactly_the_version_the_build_sets()
     {
-        var props = XDocument.Load(Path.Combine(RepositoryFolder.Root, "Directory.Build.props"));
+        var props = XDocument.Load(Path.Combine(RepositoryRoot.Find(), "Directory.Build.props"));
         string? written = props.Descendants("Version").SingleOrDefault()?.Value;
 
         Assert.False(string.IsNullOrWhiteSpace(written), "the build sets no Version");

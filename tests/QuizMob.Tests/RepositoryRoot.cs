@@ -1,11 +1,9 @@
-namespace QuizMob.Tests.Harness;
+namespace QuizMob.Tests;
 
-/// <summary>The checkout the tests run from: the folder that holds QuizMob.sln.</summary>
-public static class RepositoryFolder
+/// <summary>The repository's top folder, found above the test assembly by its solution file.</summary>
+internal static class RepositoryRoot
 {
-    public static string Root { get; } = Find();
-
-    private static string Find()
+    public static string Find()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
