@@ -9,8 +9,8 @@ namespace QuizMob.Desktop;
 /// as they came (so a click between two frames is a tap), its place as it is now; Esc and
 /// Backspace are the back key; F11 toggles full screen; the letters, digits, Space, Enter, Tab and
 /// the arrows go to the game as keyboard keys, the Left and Right keys also as page turns, and the
-/// wheel too. While the overlay holds the input the game hears no key
-/// go down, but a key held before still comes up.
+/// wheel too; a gamepad's buttons come through <see cref="GamepadInput"/>. While the overlay holds
+/// the input the game hears no key go down, but a key held before still comes up.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -23,16 +23,18 @@ public sealed class DesktopInput
     private readonly IPointerOverlay _overlay;
     private readonly PointerRouter _router;
     private readonly MouseButtonEvents? _buttons;
+    private readonly GamepadInput _pad;
     private KeyboardState _previousKeys;
     private int _previousWheel;
 
     /// <param name="buttons">The button's every press and release as they came; null to poll the button once a frame.</param>
-    public DesktopInput(InputState input, IPointerOverlay overlay, MouseButtonEvents? buttons)
+    public DesktopInput(InputState input, IPointerOverlay overlay, IBreakButtons? breaks, MouseButtonEvents? buttons)
     {
         _input = input;
         _overlay = overlay;
         _buttons = buttons;
         _router = new PointerRouter(input, overlay);
+        _pad = new GamepadInput(input, _router, breaks);
         _previousWheel = Mouse.GetState().ScrollWheelValue;
     }
 
@@ -67,15 +69,33 @@ public sealed class DesktopInput
         if (_buttons == null)
         {
             _router.Update(mouse.Position, mouse.LeftButton == ButtonState.Pressed, gameArea);
-            return;
         }
-
-        while (_buttons.TryTake(out var change))
+        else
         {
-            _router.Button(change.Down, change.Position, gameArea);
+            while (_buttons.TryTake(out var change))
+            {
+                _router.Button(change.Down, change.Position, gameArea);
+            }
+
+            _router.Move(mouse.Position, gameArea);
         }
 
-        _router.Move(mouse.Position, gameArea);
+        _pad.Apply(FirstConnectedPad());
+    }
+
+    /// <summary>The first pad plugged in now, so a pad plugged in or out during play is taken up or let go of at once.</summary>
+    private static GamePadState FirstConnectedPad()
+    {
+        for (int i = 0; i < GamePad.MaximumGamePadCount; i++)
+        {
+            var state = GamePad.GetState(i);
+            if (state.IsConnected)
+            {
+                return state;
+            }
+        }
+
+        return GamePadState.Default;
     }
 
     private void ReportArrowsAndWheel(KeyboardState keys, MouseState mouse)

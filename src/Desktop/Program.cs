@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Settings;
 
@@ -19,6 +20,12 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"QuizMob {GameVersion.Text}");
             return 0;
         }
 
@@ -81,7 +88,7 @@ public static class Program
             }
         }
 
-        log.Info($"QuizMob starting; data folder {dataDir}, adverts {options.Ads}.");
+        log.Info($"QuizMob {GameVersion.Text} starting; data folder {dataDir}, adverts {options.Ads}; runtime {RuntimeEnvironment.GetRuntimeDirectory()}.");
         var audio = AudioProbe.Run(log);
         var tourPlan = options.Tour is { } tourName ? QuizMob.Scenes.Tour.TourPlans.Named(tourName) : null;
         var settings = tourPlan != null ? TourSave(tourPlan, log) : GameBootstrap.OpenSettings(dataDir, options.Scene, log);

@@ -6,6 +6,7 @@ public static class BotDrivers
     /// <param name="level">The level's driver; the usual one (some splits, now and then a prop) when null.</param>
     public static void AddAll(PlayerBot bot, LevelDriver? level = null)
     {
+        bot.Add(new PauseDriver());
         bot.Add(new RatingDriver());
         bot.Add(new RewardPopDriver());
         bot.Add(new OfferPopDriver());
