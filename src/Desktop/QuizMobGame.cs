@@ -246,7 +246,6 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-
         if (_stopped != null)
         {
             // The stopped world is not drawn again: the error may have come from drawing it.

@@ -15,9 +15,9 @@ public sealed class ScreenTour : Component
     public const string ObjectName = "ScreenTour";
 
     private readonly TourPlan _plan;
-    private readonly List<string> _missed = new();
     private PlayerBot? _bot;
     private int _index;
+    private int _missed;
     private float _waited;
     private float _settleLeft;
     private bool _begun;
@@ -32,8 +32,6 @@ public sealed class ScreenTour : Component
     public string? ShotDue { get; private set; }
 
     public bool Finished { get; private set; }
-
-    public IReadOnlyList<string> Missed => _missed;
 
     public BotHands Hands { get; private set; } = null!;
 
@@ -69,7 +67,7 @@ public sealed class ScreenTour : Component
         if (_index >= _plan.Steps.Count)
         {
             Finished = true;
-            World.Log.Info($"Screens tour '{_plan.Name}' done; {_missed.Count} picture(s) missed.");
+            World.Log.Info($"Screens tour '{_plan.Name}' done; {_missed} picture(s) missed.");
             return;
         }
 
@@ -92,7 +90,7 @@ public sealed class ScreenTour : Component
             }
             else if ((_waited += dt) > step.Patience)
             {
-                _missed.Add(step.Name);
+                _missed++;
                 World.Log.Warning($"Screens tour '{_plan.Name}': '{step.Name}' did not come within {step.Patience:F0} s; going on.");
                 SetBot(false);
                 Advance();

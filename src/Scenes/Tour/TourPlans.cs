@@ -62,7 +62,7 @@ public static class TourPlans
         steps.AddRange(Pops());
         steps.AddRange(StoreVisit());
         steps.AddRange(Level(MidGameQuestions));
-        steps.Add(new("finish-bonus-offer", static _ => FinishUp(World.Require()) && Screens!.finishRoot!.extraGroup is { ActiveInHierarchy: true }) { BotPlays = true, Settle = 5f });
+        steps.Add(new("finish-bonus-offer", static w => FinishUp(w) && Screens!.finishRoot!.extraGroup is { ActiveInHierarchy: true }) { BotPlays = true, Settle = 5f });
         steps.Add(new("progress-unlock-filling", static _ => Up(Screens?.progressRoot)) { BotPlays = true, Settle = 1.2f });
         steps.Add(new("progress-unlock", static _ => Up(Screens?.progressRoot)) { Settle = 3f });
         steps.Add(new("vending", static _ => Up(Screens?.vendingRoot)) { BotPlays = true, Settle = 1f });
@@ -83,7 +83,7 @@ public static class TourPlans
         steps.AddRange(Level(LateGameQuestions));
         steps.Add(new("finish", FinishUp) { BotPlays = true, Settle = 5f });
         steps.Add(new("lost-level", LevelUp) { Do = static t => PlayToLose(t), BotPlays = true, Settle = 1f, Patience = 120f });
-        steps.Add(new("finish-revive", static _ => FinishUp(World.Require()) && !Screens!.isPass) { BotPlays = true, Settle = 5f, Patience = 150f });
+        steps.Add(new("finish-revive", static w => FinishUp(w) && !Screens!.isPass) { BotPlays = true, Settle = 5f, Patience = 150f });
         return new TourPlan("late-game", static store => Seed(store, level: 49, money: 10_000_000, gold: 50_000, coins: 2, looks: GameData.CHARACTER_COUNT), steps);
     }
 
