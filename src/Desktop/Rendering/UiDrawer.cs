@@ -16,6 +16,11 @@ namespace QuizMob.Desktop.Rendering;
 /// </summary>
 public sealed class UiDrawer : IDisposable
 {
+    /// <summary>How far a 3D label's shadow lies below and right of its letters, as a share of the font size.</summary>
+    private const float LabelShadowDrop = 0.07f;
+
+    private static readonly QuizMob.Engine.Maths.Color LabelShadow = new(0.06f, 0.05f, 0.2f, 0.7f);
+
     private readonly GraphicsDevice _device;
     private readonly GpuTextureCache _textures;
     private readonly UiBatch _batch;
@@ -62,6 +67,19 @@ public sealed class UiDrawer : IDisposable
             }
 
             var commands = list.Commands;
+            if (labels)
+            {
+                // Every letter first as a soft dark copy a little below it, so the words read over
+                // bright boards and the runners on them alike.
+                for (int i = 0; i < commands.Length; i++)
+                {
+                    if (commands[i].Kind == UiDrawKind.Glyph && camera.Sees(commands[i].Layer))
+                    {
+                        Add(world, ShadowOf(commands[i]), screen: null, PixelsPerUnit(camera, commands[i].P0), frame);
+                    }
+                }
+            }
+
             for (int i = 0; i < commands.Length; i++)
             {
                 if (camera.Sees(commands[i].Layer))
@@ -72,6 +90,16 @@ public sealed class UiDrawer : IDisposable
         }
 
         _batch.Flush(view, projection, depth: !labels, stats);
+    }
+
+    private static UiDrawCommand ShadowOf(in UiDrawCommand glyph)
+    {
+        float drop = glyph.FontSize * LabelShadowDrop;
+        return glyph with
+        {
+            P0 = glyph.P0 + ((glyph.P1 - glyph.P2) * drop),
+            Color = LabelShadow.WithAlpha(LabelShadow.A * glyph.Color.A),
+        };
     }
 
     public void DrawScreen(World world, Rectangle area, long frame, RenderStats stats)

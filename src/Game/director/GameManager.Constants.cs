@@ -44,11 +44,11 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The choice label lies this far from its board's touch receiver, and is this wide (its height
-    /// is the board width − 1): clear of the board's frame on the left by a runner's width and of
-    /// the money label on the right.
+    /// is the board width − 1): clear of the board's frame on the left by a runner's width and,
+    /// by most of one, of the money label on the right.
     /// </summary>
-    public static readonly Vector3 ChoiceLabelOffset = new(0.95f, 1.06f, 0f);
-    public const float ChoiceLabelWidth = 9.8f;
+    public static readonly Vector3 ChoiceLabelOffset = new(1.35f, 1.06f, 0f);
+    public const float ChoiceLabelWidth = 9f;
 
     /// <summary>The money label's x and y beside its board's receiver; its z is the board width / 2 − 2.</summary>
     public const float MoneyLabelOffsetX = -5.385f;
