@@ -83,7 +83,8 @@ public static class TourPlans
         steps.AddRange(Level(LateGameQuestions));
         steps.Add(new("finish", FinishUp) { BotPlays = true, Settle = 5f });
         steps.Add(new("lost-level", LevelUp) { Do = static t => PlayToLose(t), BotPlays = true, Settle = 1f, Patience = 120f });
-        steps.Add(new("finish-revive", static w => FinishUp(w) && !Screens!.isPass) { BotPlays = true, Settle = 5f, Patience = 150f });
+        steps.Add(new("finish-revive", static w => FinishUp(w) && !Screens!.isPass) { BotPlays = true, Settle = 1.5f, Patience = 150f });
+        steps.Add(new("finish-lost", static w => FinishUp(w) && !Screens!.isPass && Screens.finishRoot!.reviveGroup is { ActiveInHierarchy: false }) { Settle = 5f, Patience = 30f });
         return new TourPlan("late-game", static store => Seed(store, level: 49, money: 10_000_000, gold: 50_000, coins: 2, looks: GameData.CHARACTER_COUNT), steps);
     }
 
