@@ -34,9 +34,9 @@ public static class GameRootLayout
     public const float StarSpacing = 72f;
     // The prop buttons stand high on the right, beside the waiting crowd, clear of the trap
     // machines at the boards' right ends.
-    public static readonly Vector2 PropButtonSize = new(124f, 124f);
-    public const float PropSpacing = 120f;
-    public const float PropGroupY = 152f;
+    public static readonly Vector2 PropButtonSize = new(104f, 104f);
+    public const float PropSpacing = 100f;
+    public const float PropGroupY = 170f;
     public static readonly Vector2 PictureSize = new(440f, 440f);
 
     public static readonly Color Gold = new(1f, 0.84f, 0.2f);
@@ -155,11 +155,11 @@ public static class GameRootLayout
         SceneObject buttonGroup, SpriteAtlas? ui, string name, string prop, float y, Action press)
     {
         var node = UiKit.Element(buttonGroup, name, UiKit.Centre, new Vector2(0f, y), PropButtonSize);
-        var face = UiKit.Picture(UiKit.Element(node, "Face", UiKit.Centre, Vector2.Zero, new Vector2(104f, 104f)), ui, "game_game_" + prop);
-        var plate = UiKit.Picture(UiKit.Element(node, "Plate", UiKit.Centre, new Vector2(38f, -40f), new Vector2(56f, 40f)), ui, "game_num_" + prop);
+        var face = UiKit.Picture(UiKit.Element(node, "Face", UiKit.Centre, Vector2.Zero, new Vector2(90f, 90f)), ui, "game_game_" + prop);
+        var plate = UiKit.Picture(UiKit.Element(node, "Plate", UiKit.Centre, new Vector2(33f, -34f), new Vector2(50f, 36f)), ui, "game_num_" + prop);
         plate.RaycastTarget = false;
-        var count = LiveLabel(plate.SceneObject, "Count", 28f, Color.White, UiKit.Shadow, 2f);
-        var plus = LiveLabel(plate.SceneObject, "Plus", 36f, Color.White, UiKit.Shadow, 2f);
+        var count = LiveLabel(plate.SceneObject, "Count", 26f, Color.White, UiKit.Shadow, 2f);
+        var plus = LiveLabel(plate.SceneObject, "Plus", 32f, Color.White, UiKit.Shadow, 2f);
         plus.Text = "+";
         var button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
