@@ -9,9 +9,9 @@ if (args.Contains("--renderer"))
     return RunRenderer();
 }
 
-if (args.Length == 2 && args[0] == "--renderer-scene")
+if (args.Length is 2 or 3 && args[0] == "--renderer-scene")
 {
-    return RunRendererScene(args[1]);
+    return RunRendererScene(args[1], args.Length == 3 ? args[2] : "540x960");
 }
 
 if (args.Length == 2 && args[0] == "--soak-memory")
@@ -122,8 +122,11 @@ static int RunSoak(int levels)
     return report.Faults().Any() ? 1 : 0;
 }
 
-static int RunRendererScene(string scene)
+static int RunRendererScene(string scene, string size)
 {
+    int cross = size.IndexOf('x', StringComparison.Ordinal);
+    int width = int.Parse(size[..cross], System.Globalization.CultureInfo.InvariantCulture);
+    int height = int.Parse(size[(cross + 1)..], System.Globalization.CultureInfo.InvariantCulture);
     // A level is measured as the second of its process, as the headless level rows are.
     var (name, world, runners, levelsBefore) = scene switch
     {
@@ -131,7 +134,7 @@ static int RunRendererScene(string scene)
         "level-13" => ("the second hammer level the bot plays", BenchLevel.Start(13), 13, 1),
         _ => ("gallery", Gallery(130), 130, (int?)null),
     };
-    using var bench = new RendererBenchmark(name, world, width: 540, height: 960, runners, levelsBefore, warmupFrames: 180, measuredFrames: 900);
+    using var bench = new RendererBenchmark(name, world, width, height, runners, levelsBefore, warmupFrames: 180, measuredFrames: 900);
     bench.Run();
     var r = bench.Figures;
     if (r == null)
@@ -144,6 +147,7 @@ static int RunRendererScene(string scene)
     Console.WriteLine($"  graphics: {r.Adapter}");
     Console.WriteLine($"  frames per second: {r.FramesPerSecond,8:F1} ({r.Frames} frames in {r.Seconds:F2} s)");
     Console.WriteLine($"  frame time: mean {r.MeanMilliseconds:F2} ms, p99 {r.P99Milliseconds:F2} ms");
+    Console.WriteLine($"  processor time per frame: {r.CpuMillisecondsPerFrame:F2} ms (all threads)");
     Console.WriteLine($"  draw calls per frame: {r.DrawCalls}, triangles: {r.Triangles}");
     Console.WriteLine($"  renderers drawn: {r.RenderersDrawn} (culled {r.RenderersCulled}), particles: {r.Particles}");
     Console.WriteLine($"  allocated: {r.BytesPerFrame:F1} bytes/frame ({r.TotalBytes} bytes over the {r.Frames} measured frames, logic and drawing)");
