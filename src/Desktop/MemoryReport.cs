@@ -7,7 +7,8 @@ using QuizMob.Game.State;
 namespace QuizMob.Desktop;
 
 /// <summary>
-/// A log line each time the saved level moves on: the memory the process holds and what the
+/// Each time the saved level moves on, the C library's heap is trimmed (see
+/// <see cref="NativeHeap"/>) and a log line tells the memory the process holds and what the
 /// renderer keeps, so that a long run (the bot fast-forwarded) shows level by level whether the
 /// memory levels off. The save is looked at once a second, not every frame.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class MemoryReport(ISettingsStore settings, Log log)
         }
 
         _level = level;
+        NativeHeap.Trim();
         using var process = Process.GetCurrentProcess();
         double resident = process.WorkingSet64 / 1048576.0;
         double managed = GC.GetTotalMemory(forceFullCollection: false) / 1048576.0;

@@ -37,10 +37,21 @@ public sealed class BackgroundDrawer : IDisposable
         _effect = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = false, TextureEnabled = false };
     }
 
-    /// <summary>Clears the depth buffer as the camera asks, and notes the background to fill in once its opaque meshes are drawn.</summary>
+    /// <summary>
+    /// Clears the depth buffer as the camera asks, and notes the background to fill in once its
+    /// opaque meshes are drawn. A camera of one colour that draws into a render texture has the
+    /// whole target to itself: clearing it is cheaper than any fill.
+    /// </summary>
     public void Clear(Camera camera, World world)
     {
         _fillPending = true;
+        if (camera.TargetTexture != null && camera.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            _fillPending = false;
+            _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, camera.BackgroundColor.ToPremultiplied(), 1f, 0);
+            return;
+        }
+
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:

@@ -17,6 +17,13 @@ public sealed class GpuMesh : IDeviceCopy
 {
     private const int MostReplicas = 8;
 
+    /// <summary>
+    /// Bones a vertex listens to on the device: its two strongest, their weights made whole again.
+    /// Skinning costs per bone of each vertex of every runner, and a low-poly runner's joints
+    /// look the same with two.
+    /// </summary>
+    public const int MostWeights = 2;
+
     /// <summary>Static meshes up to this size keep a copy in memory, so the renderer can merge several into one draw.</summary>
     public const int BatchableVertices = 300;
 
@@ -68,7 +75,7 @@ public sealed class GpuMesh : IDeviceCopy
             throw new NotSupportedException($"Mesh '{mesh.Name}' has {BoneCount} bones; skinning draws at most {SkinnedEffect.MaxBones}.");
         }
 
-        WeightsPerVertex = IsSkinned ? mesh.MaxBoneInfluences : 0;
+        WeightsPerVertex = IsSkinned ? Math.Min(MostWeights, mesh.MaxBoneInfluences) : 0;
         Dispose();
         _vertices = null;
         _indices = null;
@@ -181,20 +188,43 @@ public sealed class GpuMesh : IDeviceCopy
         var weights = mesh.BoneWeights!;
         for (int i = 0; i < mesh.VertexCount; i++)
         {
-            var w = weights[i];
-            float sum = w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3;
-            float scale = sum > 0f ? 1f / sum : 1f;
+            var (first, second) = Strongest(weights[i]);
+            float sum = first.Weight + second.Weight;
             data[i] = new SkinnedVertex
             {
                 Position = positions[i].ToXna(),
                 Normal = normals.Length > 0 ? normals[i].ToXna() : Vector3.Up,
                 TextureCoordinate = uvs.Length > 0 ? uvs[i].ToXna() : Vector2.Zero,
-                BlendIndices = new Byte4(w.Index0, w.Index1, w.Index2, w.Index3),
-                BlendWeights = sum > 0f
-                    ? new Vector4(w.Weight0 * scale, w.Weight1 * scale, w.Weight2 * scale, w.Weight3 * scale)
-                    : new Vector4(1f, 0f, 0f, 0f),
+                BlendIndices = new Byte4(first.Bone, second.Bone, 0, 0),
+                BlendWeights = sum > 0f ? new Vector4(first.Weight / sum, second.Weight / sum, 0f, 0f) : new Vector4(1f, 0f, 0f, 0f),
             };
         }
+    }
+
+    /// <summary>A vertex's two strongest bones, the stronger first.</summary>
+    private static ((int Bone, float Weight) First, (int Bone, float Weight) Second) Strongest(BoneWeight w)
+    {
+        var first = (Bone: w.Index0, Weight: w.Weight0);
+        var second = (Bone: w.Index1, Weight: w.Weight1);
+        if (second.Weight > first.Weight)
+        {
+            (first, second) = (second, first);
+        }
+
+        foreach (var other in (ReadOnlySpan<(int Bone, float Weight)>)[(w.Index2, w.Weight2), (w.Index3, w.Weight3)])
+        {
+            if (other.Weight > first.Weight)
+            {
+                second = first;
+                first = other;
+            }
+            else if (other.Weight > second.Weight)
+            {
+                second = other;
+            }
+        }
+
+        return (first, second);
     }
 
     /// <summary>The first <paramref name="count"/> vertices <paramref name="copies"/> times over, copy k's bone indices moved on by k × <paramref name="bones"/>.</summary>
