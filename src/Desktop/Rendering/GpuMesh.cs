@@ -17,11 +17,7 @@ public sealed class GpuMesh : IDeviceCopy
 {
     private const int MostReplicas = 8;
 
-    /// <summary>
-    /// Bones a vertex listens to on the device: its two strongest, their weights made whole again.
-    /// Skinning costs per bone of each vertex of every runner, and a low-poly runner's joints
-    /// look the same with two.
-    /// </summary>
+    /// <summary>Bones a vertex listens to on the device (see <see cref="SkinWeights"/>).</summary>
     public const int MostWeights = 2;
 
     /// <summary>Static meshes up to this size keep a copy in memory, so the renderer can merge several into one draw.</summary>
@@ -188,43 +184,16 @@ public sealed class GpuMesh : IDeviceCopy
         var weights = mesh.BoneWeights!;
         for (int i = 0; i < mesh.VertexCount; i++)
         {
-            var (first, second) = Strongest(weights[i]);
-            float sum = first.Weight + second.Weight;
+            var two = SkinWeights.TwoStrongest(weights[i]);
             data[i] = new SkinnedVertex
             {
                 Position = positions[i].ToXna(),
                 Normal = normals.Length > 0 ? normals[i].ToXna() : Vector3.Up,
                 TextureCoordinate = uvs.Length > 0 ? uvs[i].ToXna() : Vector2.Zero,
-                BlendIndices = new Byte4(first.Bone, second.Bone, 0, 0),
-                BlendWeights = sum > 0f ? new Vector4(first.Weight / sum, second.Weight / sum, 0f, 0f) : new Vector4(1f, 0f, 0f, 0f),
+                BlendIndices = new Byte4(two.Index0, two.Index1, 0, 0),
+                BlendWeights = new Vector4(two.Weight0, two.Weight1, 0f, 0f),
             };
         }
-    }
-
-    /// <summary>A vertex's two strongest bones, the stronger first.</summary>
-    private static ((int Bone, float Weight) First, (int Bone, float Weight) Second) Strongest(BoneWeight w)
-    {
-        var first = (Bone: w.Index0, Weight: w.Weight0);
-        var second = (Bone: w.Index1, Weight: w.Weight1);
-        if (second.Weight > first.Weight)
-        {
-            (first, second) = (second, first);
-        }
-
-        foreach (var other in (ReadOnlySpan<(int Bone, float Weight)>)[(w.Index2, w.Weight2), (w.Index3, w.Weight3)])
-        {
-            if (other.Weight > first.Weight)
-            {
-                second = first;
-                first = other;
-            }
-            else if (other.Weight > second.Weight)
-            {
-                second = other;
-            }
-        }
-
-        return (first, second);
     }
 
     /// <summary>The first <paramref name="count"/> vertices <paramref name="copies"/> times over, copy k's bone indices moved on by k × <paramref name="bones"/>.</summary>
