@@ -16,10 +16,19 @@ internal static class MemoryRunBenchmark
 
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(25);
 
-    public static MemoryRunFigures? Run(int firstLevel, int lastLevel)
+    /// <param name="seasoned">Start from the save of a player who has seen it all (see <see cref="QuizMob.Proof.SeasonedSave"/>), so that nothing new is met and any growth is a leak.</param>
+    public static MemoryRunFigures? Run(int firstLevel, int lastLevel, bool seasoned = false)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "quizmob-bench-memory-" + Environment.ProcessId);
         Directory.CreateDirectory(dataDir);
+        if (seasoned)
+        {
+            using var store = new QuizMob.Engine.Settings.SqliteSettingsStore(Path.Combine(dataDir, GameBootstrap.ProgressFileName), new QuizMob.Engine.Logging.Log());
+            QuizMob.Proof.SeasonedSave.Fill(store);
+            firstLevel += QuizMob.Proof.SeasonedSave.Levels;
+            lastLevel += QuizMob.Proof.SeasonedSave.Levels;
+        }
+
         string game = Path.Combine(AppContext.BaseDirectory, "QuizMob.dll");
         string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string[] arguments = [game, "--data-dir", dataDir, "--autoplay", "--speed", Speed.ToString(CultureInfo.InvariantCulture)];
