@@ -16,18 +16,10 @@ internal static class MemoryRunBenchmark
 
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(25);
 
-    /// <param name="seasoned">Start from the save of a player who has seen it all (see <see cref="QuizMob.Proof.SeasonedSave"/>), so that nothing new is met and any growth is a leak.</param>
-    public static MemoryRunFigures? Run(int firstLevel, int lastLevel, bool seasoned = false)
+    public static MemoryRunFigures? Run(int firstLevel, int lastLevel)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "quizmob-bench-memory-" + Environment.ProcessId);
         Directory.CreateDirectory(dataDir);
-        if (seasoned)
-        {
-            using var store = new QuizMob.Engine.Settings.SqliteSettingsStore(Path.Combine(dataDir, GameBootstrap.ProgressFileName), new QuizMob.Engine.Logging.Log());
-            QuizMob.Proof.SeasonedSave.Fill(store);
-            firstLevel += QuizMob.Proof.SeasonedSave.Levels;
-            lastLevel += QuizMob.Proof.SeasonedSave.Levels;
-        }
 
         string game = Path.Combine(AppContext.BaseDirectory, "QuizMob.dll");
         string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -92,8 +84,9 @@ internal static class MemoryRunBenchmark
     {
         try
         {
-            return File.ReadAllText(Path.Combine(folder, "cmdline")).Contains("QuizMob.dll", StringComparison.Ordinal)
-                && File.ReadAllText(Path.Combine(folder, "cmdline")).Contains("quizmob-bench-memory-" + Environment.ProcessId, StringComparison.Ordinal);
+            string command = File.ReadAllText(Path.Combine(folder, "cmdline"));
+            return command.Contains("QuizMob.dll", StringComparison.Ordinal)
+                && command.Contains("quizmob-bench-memory-" + Environment.ProcessId, StringComparison.Ordinal);
         }
         catch (IOException)
         {

@@ -20,9 +20,9 @@ if (args.Length == 2 && args[0] == "--pacing")
     return PacingBenchmark.Run(bare: args[1] == "bare");
 }
 
-if (args.Length is 1 or 2 && args[0] == "--memory-run")
+if (args.Length == 1 && args[0] == "--memory-run")
 {
-    return RunMemory(seasoned: args.Length == 2 && args[1] == "seasoned") == null ? 1 : 0;
+    return RunMemory() == null ? 1 : 0;
 }
 
 if (args.Length == 2 && args[0] == "--soak-memory")
@@ -123,14 +123,14 @@ targets.AtMost($"peak working set after {SoakLevels} soak levels", peak, "MB", 2
 targets.Print();
 return 0;
 
-// The fast-forwarded desktop run, from a fresh save (or with "seasoned" a save that has seen it
-// all, for leaks alone) to the last level measured.
-static MemoryRunFigures? RunMemory(bool seasoned = false)
+// The fast-forwarded desktop run, from a fresh save to the last level measured (the game's last
+// level number: the saved level stops there, and so does the memory line).
+static MemoryRunFigures? RunMemory()
 {
-    var figures = MemoryRunBenchmark.Run(MemoryLevels.First, MemoryLevels.Last, seasoned);
+    var figures = MemoryRunBenchmark.Run(MemoryLevels.First, MemoryLevels.Last);
     if (figures is { } m)
     {
-        Console.WriteLine($"QuizMob desktop memory (the bot at {MemoryRunBenchmark.Speed} times speed from a {(seasoned ? "seasoned" : "fresh")} save, {m.Minutes:F1} minutes)");
+        Console.WriteLine($"QuizMob desktop memory (the bot at {MemoryRunBenchmark.Speed} times speed from a fresh save, {m.Minutes:F1} minutes)");
         Console.WriteLine($"  resident at level {m.FirstLevel}: {m.FirstResidentMegabytes:F1} MB, at level {m.LastLevel}: {m.LastResidentMegabytes:F1} MB, {m.SlopeMegabytesPerLevel:F2} MB a level; peak {m.PeakResidentMegabytes:F1} MB");
         Console.WriteLine($"  glyph atlas after level {m.LastLevel}: {m.GlyphAtlasPages} pages, {m.GlyphSizes} sizes");
     }
@@ -172,6 +172,7 @@ static int RunRendererScene(string scene, string size)
     int cross = size.IndexOf('x', StringComparison.Ordinal);
     int width = int.Parse(size[..cross], System.Globalization.CultureInfo.InvariantCulture);
     int height = int.Parse(size[(cross + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+
     // A level is measured as the second of its process, as the headless level rows are.
     var (name, world, runners, levelsBefore) = scene switch
     {

@@ -13,16 +13,16 @@ namespace QuizMob.Desktop.Rendering;
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
-    private const int BandBytes = 256 * 1024;
-
-    private readonly GraphicsDevice _device;
-    private byte[] _band = new byte[BandBytes];
-
     /// <summary>Textures this large (the sprite atlases) stay on the device: reading one again from its file would stall a frame.</summary>
     public const int KeptPixels = 1024 * 1024;
 
+    private const int BandBytes = 256 * 1024;
+
+    private readonly GraphicsDevice _device;
+
     // Render targets stay: a picture drawn once is shown for as long as the game keeps it.
     private readonly DeviceCopies<Texture, Entry> _textures = new(keepFrames: 1800, phase: 60, keepAlways: static t => t is RenderTexture || t.Width * t.Height >= KeptPixels);
+    private byte[] _band = new byte[BandBytes];
 
     public GpuTextureCache(GraphicsDevice device)
     {
