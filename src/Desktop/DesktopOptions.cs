@@ -12,7 +12,7 @@ public sealed record DesktopOptions
     /// <summary>PNG file that receives the last of <see cref="Frames"/>.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public AdsMode Ads { get; init; } = AdsMode.Normal;
+    public AdsMode Ads { get; init; } = AdsMode.Videos;
 
     /// <summary>Ask for a rewarded video as soon as one is ready, to see the sponsor break in a smoke run.</summary>
     public bool DemoVideo { get; init; }
