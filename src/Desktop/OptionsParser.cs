@@ -31,6 +31,11 @@ public static class OptionsParser
                                                            (0 boards throw, 1 hammers, 2 gloves,
                                                            3 cannons, 4 fans), standing
                                         level-strike-N     the same, striking
+          --questions FILE            play the questions of FILE, a question pack (see the
+                                      README, "Make your own questions"); a broken file stops
+                                      with its fault and exit code 2
+          --press NAME[,NAME...]      screenshot runs: once the game has settled, press the
+                                      named controls in turn, a second apart
           --help                      show this help
 
         Keys: mouse = your finger; Esc or Backspace = back (in a level: pause); 1-4 hold a
@@ -73,7 +78,7 @@ public static class OptionsParser
                 continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene" or "--questions" or "--press"))
             {
                 error = arg.StartsWith('-') ? $"Unknown option: {arg}" : $"Unexpected argument: {arg}";
                 return false;
@@ -114,6 +119,24 @@ public static class OptionsParser
                     }
 
                     result = result with { Scene = value };
+                    break;
+                case "--press":
+                    if (value.Length == 0)
+                    {
+                        error = "--press needs the names of controls, separated by commas.";
+                        return false;
+                    }
+
+                    result = result with { Presses = value.Split(',') };
+                    break;
+                case "--questions":
+                    if (value.Length == 0)
+                    {
+                        error = "--questions needs a question pack file.";
+                        return false;
+                    }
+
+                    result = result with { QuestionsFile = value };
                     break;
                 case "--screenshot":
                     if (value.Length == 0)

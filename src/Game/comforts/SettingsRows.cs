@@ -12,6 +12,7 @@ public static class SettingsRows
     public const string ScreenShake = "ScreenShake";
     public const string FullScreen = "FullScreen";
     public const string ResetProgress = "ResetProgress";
+    public const string QuestionPack = "QuestionPack";
 
     /// <summary>
     /// Screen shake is the desktop's vibration, so its row turns the game's own vibration switch
@@ -23,6 +24,7 @@ public static class SettingsRows
         new VolumeRow(SoundVolume, "Sounds", () => PlayerSettings.Instance.SoundVolume, v => PlayerSettings.Instance.SoundVolume = v, ApplyVolumes),
         new SwitchRow(ScreenShake, "Screen shake", () => GameData.Instance.GetVibrateSwitch(), () => GameData.Instance.changeVibrateSwitch()),
         new SwitchRow(FullScreen, "Full screen", () => PlayerSettings.Instance.FullScreen, () => PlayerSettings.Instance.FullScreen = !PlayerSettings.Instance.FullScreen),
+        new PackRow(QuestionPack, () => panel()?.OpenPackChooser()),
         new ActionRow(ResetProgress, "Progress", "Reset…", () => panel()?.AskReset()),
     ];
 

@@ -43,6 +43,7 @@ public static class SettingsLayout
         }
 
         panel.confirmGroup = Confirm(node, atlases, panel);
+        panel.packChooser = PackChooserLayout.Build(node, atlases, panel.Refresh);
         return node.AddComponent(panel);
     }
 
