@@ -7,7 +7,7 @@ namespace QuizMob.Desktop;
 /// <summary>
 /// For screenshots of screens behind buttons (<c>--press</c>): once the game has settled, clicks
 /// the named controls one after another, <see cref="Interval"/> seconds apart, as a tap on their
-/// middle would. A name not on screen yet is waited for.
+/// middle would. A name not on screen yet, or covered by a pop-up, is waited for.
 /// </summary>
 public sealed class PressScript : Component
 {
@@ -40,7 +40,7 @@ public sealed class PressScript : Component
         }
 
         _wait -= World.Time.UnpausedDeltaTime;
-        if (_wait > 0f || World.FindObject(_names[_next]) is not { } target || target.GetComponent<Button>() is not { } button || !button.IsInteractable())
+        if (_wait > 0f || World.FindObject(_names[_next]) is not { } target || target.GetComponent<Button>() is not { } button || !TapReaches(button))
         {
             return;
         }
@@ -53,4 +53,7 @@ public sealed class PressScript : Component
         _next++;
         _wait = Interval;
     }
+
+    private bool TapReaches(Button button) =>
+        UiRegistry.For(World).FocusNavigator is { } focus ? focus.CanFocus(button) : button.IsInteractable();
 }
