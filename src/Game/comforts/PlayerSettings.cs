@@ -6,7 +6,8 @@ namespace QuizMob.Game.Comforts;
 
 /// <summary>
 /// The player's comforts, read from and written to the progress store at once under keys of
-/// their own: music and sound volume, the mute of the M key and full screen. A stored value out
+/// their own: music and sound volume, the mute of the M key, full screen, and the ways of seeing
+/// and moving (the colour-blind-safe palette, larger text, reduced motion). A stored value out
 /// of range reads as its nearest allowed one.
 /// </summary>
 public sealed class PlayerSettings
@@ -43,6 +44,27 @@ public sealed class PlayerSettings
     {
         get => _store.GetInt(SettingKeys.FullScreen) == 1;
         set => _store.SetInt(SettingKeys.FullScreen, value ? 1 : 0);
+    }
+
+    /// <summary>Right and wrong boards in colours the common colour-vision deficiencies tell apart.</summary>
+    public bool ColourBlindPalette
+    {
+        get => _store.GetInt(SettingKeys.ColourBlindPalette) == 1;
+        set => _store.SetInt(SettingKeys.ColourBlindPalette, value ? 1 : 0);
+    }
+
+    /// <summary>The question, the answers and pop-up texts drawn larger.</summary>
+    public bool LargeText
+    {
+        get => _store.GetInt(SettingKeys.LargeText) == 1;
+        set => _store.SetInt(SettingKeys.LargeText, value ? 1 : 0);
+    }
+
+    /// <summary>No camera nods or shakes, no screen shake, lighter particle bursts.</summary>
+    public bool ReducedMotion
+    {
+        get => _store.GetInt(SettingKeys.ReducedMotion) == 1;
+        set => _store.SetInt(SettingKeys.ReducedMotion, value ? 1 : 0);
     }
 
     /// <summary>The music's share of its full volume now: 0 while muted.</summary>

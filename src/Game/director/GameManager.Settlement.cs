@@ -55,10 +55,11 @@ public sealed partial class GameManager
 
             if (i == right_choice_index)
             {
-                SetBoardTexture(i, ResourceManager.Instance.boardRightTex);
+                SetBoardTexture(i, RightFace);
                 continue;
             }
 
+            SetBoardTexture(i, WrongFace);
             choiceTMPs[i]?.SceneObject.SetActive(false);
             choiceMoneyTMPs[i]?.SceneObject.SetActive(false);
             if (trapKind != 0)
@@ -190,6 +191,11 @@ public sealed partial class GameManager
             Phase = Phase with { Stage = BetStage.Back, FollowUp = WalkBackFollowUp.NextQuestion };
         }
     }
+
+    /// <summary>The right board's face in the palette the player chose.</summary>
+    private static Texture? RightFace => Comforts.PlayerSettings.Instance.ColourBlindPalette ? ResourceManager.Instance.boardSafeRightTex : ResourceManager.Instance.boardRightTex;
+
+    private static Texture? WrongFace => Comforts.PlayerSettings.Instance.ColourBlindPalette ? ResourceManager.Instance.boardSafeWrongTex : ResourceManager.Instance.boardWrongTex;
 
     private void SetBoardTexture(int slot, Texture? texture)
     {

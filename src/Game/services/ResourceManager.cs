@@ -17,6 +17,8 @@ public sealed class ResourceManager
     public static readonly string[] BOARDS_RIGHT_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01RightTexture", "Prefabs/AnswerBoards/Board02RightTexture"];
     public static readonly string[] BOARDS_NORMAL_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01NormalTexture", "Prefabs/AnswerBoards/Board02NormalTexture"];
     public static readonly string[] BOARDS_WRONG_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01WrongTexture", "Prefabs/AnswerBoards/Board02WrongTexture"];
+    public static readonly string[] BOARDS_SAFE_RIGHT_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01SafeRightTexture", "Prefabs/AnswerBoards/Board02SafeRightTexture"];
+    public static readonly string[] BOARDS_SAFE_WRONG_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01SafeWrongTexture", "Prefabs/AnswerBoards/Board02SafeWrongTexture"];
     public static readonly string[] STAGE_FILLERS_PATH = ["Prefabs/AnswerBoards/StageFiller01", "Prefabs/AnswerBoards/StageFiller02"];
     public static readonly string[] AGENTS_PATH = Numbered("Prefabs/Agents/Agent", GameData.CHARACTER_COUNT, "D2");
     public static readonly string[] PATHS_PATH = ["Prefabs/Select/Path01", "Prefabs/Select/Path02", "Prefabs/Select/Path03"];
@@ -54,6 +56,8 @@ public sealed class ResourceManager
     public Texture? boardRightTex;
     public Texture? boardNormalTex;
     public Texture? boardWrongTex;
+    public Texture? boardSafeRightTex;
+    public Texture? boardSafeWrongTex;
     public Template? stage_filler;
     public Template? text;
     public Template? money_text;
@@ -143,6 +147,8 @@ public sealed class ResourceManager
         boardRightTex = _world.Resources.Load<Texture>(BOARDS_RIGHT_TEXTURE_PATH[theme]);
         boardNormalTex = _world.Resources.Load<Texture>(BOARDS_NORMAL_TEXTURE_PATH[theme]);
         boardWrongTex = _world.Resources.Load<Texture>(BOARDS_WRONG_TEXTURE_PATH[theme]);
+        boardSafeRightTex = _world.Resources.Load<Texture>(BOARDS_SAFE_RIGHT_TEXTURE_PATH[theme]);
+        boardSafeWrongTex = _world.Resources.Load<Texture>(BOARDS_SAFE_WRONG_TEXTURE_PATH[theme]);
         stage_filler = Template(STAGE_FILLERS_PATH[theme]);
     }
 

@@ -84,7 +84,7 @@ public static class SettingKeys
     /// <summary>Followed by a question pack's name, set to 1: levels ask that pack's questions. None: the shipped ones.</summary>
     public const string ChosenPackPrefix = "chosen_pack_";
 
-    /// <summary>1 while right and wrong show in blue and orange rather than green and red.</summary>
+    /// <summary>1 while right and wrong boards show in bluish green and dark vermilion rather than green and red.</summary>
     public const string ColourBlindPalette = "colour_blind_palette";
 
     /// <summary>1 while the question, the answers and pop-up texts are drawn larger.</summary>

@@ -71,7 +71,7 @@ public static class MainSceneLoading
             DecodeLater(world.Resources.Load<Texture>(atlas), decoding);
         }
 
-        foreach (var paths in new[] { ResourceManager.BOARDS_NORMAL_TEXTURE_PATH, ResourceManager.BOARDS_RIGHT_TEXTURE_PATH, ResourceManager.BOARDS_WRONG_TEXTURE_PATH })
+        foreach (var paths in new[] { ResourceManager.BOARDS_NORMAL_TEXTURE_PATH, ResourceManager.BOARDS_RIGHT_TEXTURE_PATH, ResourceManager.BOARDS_WRONG_TEXTURE_PATH, ResourceManager.BOARDS_SAFE_RIGHT_TEXTURE_PATH, ResourceManager.BOARDS_SAFE_WRONG_TEXTURE_PATH })
         {
             foreach (var path in paths)
             {
