@@ -236,7 +236,7 @@ public sealed partial class GameManager
 
     private float ShowChoiceLabel(TextLabel label, int slot, string choice, bool firstQuestion)
     {
-        label.FontSizeMax = CHOICE_FONT_MAX;
+        label.FontSizeMax = CHOICE_FONT_MAX * Comforts.LargeTextLabel.Scale;
         label.Text = choice;
         label.ForceLayout();
         float fontSize = label.FontSize;

@@ -110,12 +110,12 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>A short shake at the question's first strike; machines that hit also nod the camera.</summary>
+    /// <summary>A short shake at the question's first strike; machines that hit also nod the camera. Less motion keeps the camera still.</summary>
     public void CameraEffect(int type)
     {
         Vibrate(AudioManager.Vibrate_Level.Vibrate_Medium);
         var eye = Camera.Main;
-        if (type is < 1 or > 3 || eye == null)
+        if (type is < 1 or > 3 || eye == null || Comforts.PlayerSettings.Instance.ReducedMotion)
         {
             return;
         }
@@ -138,7 +138,12 @@ public sealed partial class GameManager
         var hud = Hud;
         hud?.ShowStarEffect(question_num);
         hud?.ShowAmazing(num, drop?.Transform.Position ?? Vector3.Zero);
-        sceneEffect?.Play();
+        if (!Comforts.PlayerSettings.Instance.ReducedMotion)
+        {
+            // The confetti fills the screen; with less motion the tick, the stars and the money tell the perfect answer.
+            sceneEffect?.Play();
+        }
+
         hud?.UpdateReward();
     }
 
