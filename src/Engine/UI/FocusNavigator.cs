@@ -11,7 +11,9 @@ namespace QuizMob.Engine.UI;
 /// when it is interactable and a tap on its middle would reach it, so a pop-up's buttons are the
 /// only ones while it covers the screen. A direction moves to the nearest button that way; the
 /// first direction after a pointer press, or after the focused button went away, picks the button
-/// nearest the top left. A gold frame round the focused button shows where the focus is; the
+/// nearest the top left. The keyboard walks the same buttons: <see cref="NextKey"/> moves to the
+/// next in reading order (top to bottom, left to right, round again), <see cref="KeyboardSubmit"/>
+/// presses the focused one. A gold frame round the focused button shows where the focus is; the
 /// pointer hides it. While <see cref="Suspended"/> (a level in play, where the directions choose
 /// boards) it does nothing and shows nothing.
 /// </summary>
@@ -40,6 +42,15 @@ public sealed class FocusNavigator : Component
     /// <summary>The button that presses the focused control.</summary>
     public GamepadButton SubmitButton { get; set; } = GamepadButton.A;
 
+    /// <summary>The key that moves the focus to the next control.</summary>
+    public KeyboardKey NextKey { get; set; } = KeyboardKey.Tab;
+
+    /// <summary>The key that presses the focused control.</summary>
+    public KeyboardKey KeyboardSubmit { get; set; } = KeyboardKey.Enter;
+
+    /// <summary>The height of a line of reading order, in screen points: buttons a little out of line still read as one line.</summary>
+    private const float RowHeight = 24f;
+
     protected internal override void OnEnable() => UiRegistry.For(World).FocusNavigator ??= this;
 
     protected internal override void OnDisable()
@@ -65,6 +76,18 @@ public sealed class FocusNavigator : Component
         if (Focused != null && !CanFocus(Focused))
         {
             Unfocus();
+        }
+
+        if (input.AnyKeyChangedThisFrame)
+        {
+            if (input.KeyPressedThisFrame(NextKey))
+            {
+                StepInReadingOrder();
+            }
+            else if (input.KeyPressedThisFrame(KeyboardSubmit) && Focused != null)
+            {
+                Press(Focused);
+            }
         }
 
         if (!input.AnyButtonChangedThisFrame)
@@ -126,6 +149,27 @@ public sealed class FocusNavigator : Component
 
         var next = Focused == null ? TopLeft() : Nearest(Focused, direction) ?? Focused;
         Focus(next);
+    }
+
+    private void StepInReadingOrder()
+    {
+        Gather();
+        if (_candidates.Count == 0)
+        {
+            Unfocus();
+            return;
+        }
+
+        _candidates.Sort(static (a, b) => ReadingOrder(Centre(a.SceneObject.RectTransform!), Centre(b.SceneObject.RectTransform!)));
+        int at = Focused == null ? -1 : _candidates.IndexOf(Focused);
+        Focus(_candidates[(at + 1) % _candidates.Count]);
+    }
+
+    /// <summary>Top to bottom (screen points grow upwards) by lines of <see cref="RowHeight"/>, then left to right within a line.</summary>
+    private static int ReadingOrder(Vector2 a, Vector2 b)
+    {
+        int lines = MathF.Floor(b.Y / RowHeight).CompareTo(MathF.Floor(a.Y / RowHeight));
+        return lines != 0 ? lines : a.X.CompareTo(b.X);
     }
 
     private void Gather()
