@@ -9,10 +9,10 @@ namespace QuizMob.Desktop;
 /// The desktop's stand-in for the phone's host activity: rewarded videos (and, with
 /// <see cref="AdsMode.Normal"/> or <see cref="AdsMode.Ready"/>, interstitials) are short
 /// "Did you know?" breaks drawn over the game with a fact from the question bank, the banner is a
-/// band of the game's own tips and progress at the bottom, toasts, a view
-/// shake for vibration, the start-up cover, and the analytics events as JSON lines. It answers
-/// the game through the bridge's callbacks, delivered at the start of the next frame. The window
-/// advances it every frame with the real frame time and draws it with <see cref="HostOverlay"/>.
+/// band of the game's own tips and progress at the bottom, toasts, a view shake for vibration, the
+/// start-up cover, and the analytics events as JSON lines. It answers the game through the
+/// bridge's callbacks, delivered at the start of the next frame. The window advances it every
+/// frame with the real frame time and draws it with <see cref="HostOverlay"/>.
 /// </summary>
 public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay, IBreakButtons
 {

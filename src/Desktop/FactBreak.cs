@@ -11,7 +11,7 @@ public sealed class FactBreak
     public float Elapsed { get; private set; }
 
     /// <summary>The fact the card tells; null when the question bank could not be read.</summary>
-    public Fact? Fact { get; private set; }
+    public FactCard? Fact { get; private set; }
 
     public bool IsShowing => Kind != BreakKind.None;
 
@@ -26,7 +26,7 @@ public sealed class FactBreak
 
     public bool CanClose => CountdownOver;
 
-    public void Begin(BreakKind kind, Fact? fact)
+    public void Begin(BreakKind kind, FactCard? fact)
     {
         Kind = kind;
         Fact = fact;

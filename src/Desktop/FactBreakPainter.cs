@@ -75,7 +75,7 @@ public sealed class FactBreakPainter
     }
 
     /// <summary>The card grows about its centre line to hold the heading, the picture and every line of the sentence.</summary>
-    private void DrawCard(Fact? fact, int width, int height)
+    private void DrawCard(FactCard? fact, int width, int height)
     {
         var batch = _shapes.Batch;
         SpriteFontBase font = _fonts.Body;

@@ -21,7 +21,7 @@ public sealed class FactDealer
     }
 
     /// <summary>The next card's fact; null when the bank cannot be read (the card then only says its title).</summary>
-    public Fact? Next()
+    public FactCard? Next()
     {
         var deck = Deck();
         if (deck == null)

@@ -13,12 +13,12 @@ public sealed class FactDeck
     /// <summary>The questions after the next one that a card keeps quiet about: about ten levels' worth.</summary>
     public const int UpcomingQuestions = 50;
 
-    private readonly Fact[] _facts;
+    private readonly FactCard[] _facts;
 
     public FactDeck(string questionTable)
     {
         var rows = TextTable.DataRows(questionTable);
-        _facts = new Fact[rows.Length];
+        _facts = new FactCard[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
             var cells = TextTable.Cells(rows[i]);
@@ -28,7 +28,7 @@ public sealed class FactDeck
 
     public int Count => _facts.Length;
 
-    public Fact this[int index] => _facts[index];
+    public FactCard this[int index] => _facts[index];
 
     /// <summary>
     /// The next card's question: from <paramref name="cursor"/> (the save's, or null before the
@@ -48,14 +48,14 @@ public sealed class FactDeck
     }
 
     /// <summary>"The answer to “…?” is …." — a sentence for any question, whatever its wording.</summary>
-    public static Fact FromQuestion(string stem, string rightAnswer)
+    public static FactCard FromQuestion(string stem, string rightAnswer)
     {
         int mark = stem.IndexOf('[');
         int? picture = mark >= 0 && int.TryParse(stem[(mark + 1)..], out int number) ? number : null;
         string question = (mark >= 0 ? stem[..mark] : stem).Trim();
         string answer = rightAnswer.Trim();
         string stop = answer.EndsWith('.') || answer.EndsWith('!') || answer.EndsWith('?') ? string.Empty : ".";
-        return new Fact($"The answer to “{question}” is {answer}{stop}", picture);
+        return new FactCard($"The answer to “{question}” is {answer}{stop}", picture);
     }
 
     private int Wrap(int index) => ((index % _facts.Length) + _facts.Length) % _facts.Length;

@@ -33,6 +33,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private readonly string? _logPath;
     private readonly QuitPrompt _quitPrompt = new();
     private readonly WindowMemory _windowMemory;
+    private readonly Point? _restoredPlace;
     private StopReport? _stopped;
     private ShapeDrawer? _shapes;
     private FontSystem? _fonts;
@@ -76,13 +77,11 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         Window.Title = "QuizMob";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        if (restored is { } where)
-        {
-            Window.Position = where.Location;
-        }
+        _restoredPlace = restored?.Location;
 
-        // A level under a window that lost the focus pauses (the game decides where that applies).
+        // Sound waits, and a level pauses, while the window is not the player's (the game decides).
         Deactivated += (_, _) => _world.Input.ReportFocusLost();
+        Activated += (_, _) => _world.Input.ReportFocusGained();
     }
 
     /// <summary>Whether sound can be played, found out before the window opened.</summary>
@@ -98,8 +97,15 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _factPictures = new FactPictures(GraphicsDevice, Engine.Resources.FileContentSource.FindDefault());
         _overlay = new HostOverlay(_shapes, _fonts, _factPictures);
         _renderer = new WorldRenderer(GraphicsDevice);
+
+        // The device's first setup centres the window, so the remembered place is applied after it.
+        if (_restoredPlace is { } place)
+        {
+            Window.Position = place;
+        }
+
         var parameters = GraphicsDevice.PresentationParameters;
-        _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight}, graphics profile {GraphicsDevice.GraphicsProfile}.");
+        _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight} at {Window.Position.X},{Window.Position.Y}, graphics profile {GraphicsDevice.GraphicsProfile}.");
     }
 
     protected override void UnloadContent()

@@ -5,8 +5,9 @@ namespace QuizMob.Engine.Input;
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
 /// finger), the keyboard's keys, a gamepad's buttons, the back key, the Left and Right keys, the
-/// mouse wheel, the window losing the focus and a request to quit. The host reports events as they happen, from any thread; they take effect together at
-/// the start of the next frame, and a press and release within one frame are both seen.
+/// mouse wheel, the window losing the focus and a request to quit. The host reports events as they
+/// happen, from any thread; they take effect together at the start of the next frame, and a press
+/// and release within one frame are both seen.
 /// </summary>
 public sealed class InputState
 {
@@ -18,6 +19,7 @@ public sealed class InputState
     private int _queuedBackPresses;
     private bool _queuedQuit;
     private bool _queuedFocusLost;
+    private bool _queuedFocusGained;
     private PressBits _buttons;
     private int _queuedLeft;
     private int _queuedRight;
@@ -53,6 +55,9 @@ public sealed class InputState
 
     /// <summary>The window lost the focus since the last frame (the player switched to something else).</summary>
     public bool FocusLostThisFrame { get; private set; }
+
+    /// <summary>The window got the focus back since the last frame.</summary>
+    public bool FocusGainedThisFrame { get; private set; }
 
     /// <summary>Only one finger is tracked while this is off; the desktop has one pointer either way.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
@@ -94,6 +99,14 @@ public sealed class InputState
         lock (_gate)
         {
             _queuedFocusLost = true;
+        }
+    }
+
+    public void ReportFocusGained()
+    {
+        lock (_gate)
+        {
+            _queuedFocusGained = true;
         }
     }
 
@@ -170,7 +183,9 @@ public sealed class InputState
             _queuedWheel = 0f;
             QuitRequested |= _queuedQuit;
             FocusLostThisFrame = _queuedFocusLost;
+            FocusGainedThisFrame = _queuedFocusGained;
             _queuedFocusLost = false;
+            _queuedFocusGained = false;
         }
     }
 

@@ -10,11 +10,12 @@ namespace QuizMob.Engine.UI;
 /// <see cref="SubmitButton"/>, as a tap on its middle would (press, release, click). A button can take the focus
 /// when it is interactable and a tap on its middle would reach it, so a pop-up's buttons are the
 /// only ones while it covers the screen. A direction moves to the nearest button that way; the
-/// first direction after a pointer press, or after the focused button went away, picks the button
-/// nearest the top left. The keyboard walks the same buttons: <see cref="NextKey"/> moves to the
-/// next in reading order (top to bottom, left to right, round again), <see cref="KeyboardSubmit"/>
-/// presses the focused one. A gold frame round the focused button shows where the focus is; the
-/// pointer hides it. While <see cref="Suspended"/> (a level in play, where the directions choose
+/// first direction after a pointer press picks the button nearest the top left, and when the
+/// focused button goes away (its screen closed, a pop-up came over it) the focus moves to the new
+/// screen's button nearest the top left. A gold frame round the focused button shows where the
+/// focus is; the pointer hides it until a direction is pressed again. The keyboard walks the same
+/// buttons: <see cref="NextKey"/> moves to the next in reading order (top to bottom, left to right,
+/// round again) and <see cref="KeyboardSubmit"/> presses the focused one. While <see cref="Suspended"/> (a level in play, where the directions choose
 /// boards) it does nothing and shows nothing.
 /// </summary>
 public sealed class FocusNavigator : Component
@@ -29,10 +30,18 @@ public sealed class FocusNavigator : Component
     /// <summary>A button off the line of travel counts this many times its sideways distance.</summary>
     private const float SidewaysWeight = 2f;
 
+    /// <summary>The height of a line of reading order, in screen points: buttons a little out of line still read as one line.</summary>
+    private const float RowHeight = 24f;
+
+    /// <summary>Frames during which a focus that went away (its screen closed, a pop-up came) looks for a new button.</summary>
+    private const int RefocusFrames = 60;
+
     private static readonly Color FrameColor = new(1f, 0.8f, 0.15f);
 
     private readonly List<Button> _candidates = new();
     private SceneObject? _frame;
+    private bool _padInUse;
+    private int _refocusLeft;
 
     /// <summary>The button with the focus, while the frame shows; null otherwise.</summary>
     public Button? Focused { get; private set; }
@@ -47,9 +56,6 @@ public sealed class FocusNavigator : Component
 
     /// <summary>The key that presses the focused control.</summary>
     public KeyboardKey KeyboardSubmit { get; set; } = KeyboardKey.Enter;
-
-    /// <summary>The height of a line of reading order, in screen points: buttons a little out of line still read as one line.</summary>
-    private const float RowHeight = 24f;
 
     protected internal override void OnEnable() => UiRegistry.For(World).FocusNavigator ??= this;
 
@@ -67,18 +73,28 @@ public sealed class FocusNavigator : Component
     protected internal override void Update()
     {
         var input = World.Input;
-        if (Suspended || input.PointerPressedThisFrame)
+        if (input.PointerPressedThisFrame)
         {
-            Unfocus();
-            return;
+            _padInUse = false;
         }
 
-        if (Focused != null && !CanFocus(Focused))
+        if (Suspended || !_padInUse)
         {
             Unfocus();
         }
+        else if (Focused != null && !CanFocus(Focused))
+        {
+            Unfocus();
+            _refocusLeft = RefocusFrames;
+        }
 
-        if (input.AnyKeyChangedThisFrame)
+        if (Focused == null && _refocusLeft > 0 && _padInUse && !Suspended)
+        {
+            _refocusLeft--;
+            Refocus();
+        }
+
+        if (!Suspended && input.AnyKeyChangedThisFrame)
         {
             if (input.KeyPressedThisFrame(NextKey))
             {
@@ -90,7 +106,7 @@ public sealed class FocusNavigator : Component
             }
         }
 
-        if (!input.AnyButtonChangedThisFrame)
+        if (Suspended || !input.AnyButtonChangedThisFrame)
         {
             return;
         }
@@ -140,6 +156,8 @@ public sealed class FocusNavigator : Component
 
     private void Move(Vector2 direction)
     {
+        _padInUse = true;
+        _refocusLeft = 0;
         Gather();
         if (_candidates.Count == 0)
         {
@@ -153,6 +171,8 @@ public sealed class FocusNavigator : Component
 
     private void StepInReadingOrder()
     {
+        _padInUse = true;
+        _refocusLeft = 0;
         Gather();
         if (_candidates.Count == 0)
         {
@@ -170,6 +190,17 @@ public sealed class FocusNavigator : Component
     {
         int lines = MathF.Floor(b.Y / RowHeight).CompareTo(MathF.Floor(a.Y / RowHeight));
         return lines != 0 ? lines : a.X.CompareTo(b.X);
+    }
+
+    /// <summary>A pad player whose button went away finds the focus on the new screen's first button.</summary>
+    private void Refocus()
+    {
+        Gather();
+        if (_candidates.Count > 0)
+        {
+            _refocusLeft = 0;
+            Focus(TopLeft());
+        }
     }
 
     private void Gather()

@@ -27,23 +27,23 @@ public sealed class PauseRoot : BaseRoot, IBackTarget
         AudioManager.Instance?.PauseAll();
     }
 
-    public override void Close()
-    {
-        if (!IsPaused)
-        {
-            return;
-        }
-
-        SceneObject.SetActive(false);
-        World.Time.Paused = false;
-        AudioManager.Instance?.ResumeAll();
-    }
+    public override void Close() => SceneObject.SetActive(false);
 
     public void Resume() => Close();
 
     public void OpenSettings() => UIManager.Instance?.settingsRoot?.Open();
 
     public void OnBack() => Resume();
+
+    /// <summary>However the menu goes (closed, or its scene unloaded), the game goes on with it.</summary>
+    protected override void OnDisable()
+    {
+        if (World.Time.Paused)
+        {
+            World.Time.Paused = false;
+            AudioManager.Instance?.ResumeAll();
+        }
+    }
 
     /// <summary>The level's HUD or its finish screen is up, with no pop-up or panel over it.</summary>
     private static bool CanPause()

@@ -8,8 +8,8 @@ namespace QuizMob.Game.Services;
 /// <summary>
 /// The game's sounds, its music and the haptic feedback. Sounds overlap on up to eleven sources
 /// that are reused once idle; the music is not restarted when asked for again. The player's
-/// music and sound volumes scale them, M mutes and unmutes both, and a pause holds every voice
-/// where it is until the game goes on.
+/// music and sound volumes scale them, M mutes and unmutes both, and a pause or a window in the
+/// background holds every voice where it is until the game goes on.
 /// </summary>
 public sealed class AudioManager : MonoSingleton<AudioManager>
 {
@@ -227,6 +227,16 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         if (input.AnyKeyChangedThisFrame && input.KeyPressedThisFrame(GameKeys.Mute))
         {
             ToggleMute();
+        }
+
+        // A window in the background is quiet; back in front it sounds again, unless a pause holds it.
+        if (input.FocusLostThisFrame)
+        {
+            PauseAll();
+        }
+        else if (input.FocusGainedThisFrame && !World.Time.Paused)
+        {
+            ResumeAll();
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class FactBreakTests
     public void A_question_becomes_a_sentence_with_its_right_answer_and_its_picture(int row, string sentence, int? picture)
     {
         var deck = new FactDeck(Bank + "\n");
-        Assert.Equal(new Fact(sentence, picture), deck[row]);
+        Assert.Equal(new FactCard(sentence, picture), deck[row]);
     }
 
     [Fact]

@@ -97,6 +97,33 @@ public sealed class GamepadFlowTests
     }
 
     [Fact]
+    public void A_panel_opened_with_the_pad_takes_the_focus_and_hands_it_back_when_it_closes()
+    {
+        var game = new MainSceneGame(MainSceneGame.SaveWithLevels(3)).Launch();
+        var pad = new Pad(game);
+        pad.Press(Buttons.DPadDown);
+        WalkTo(pad, game, SelectLayout.SettingsButtonName, Buttons.DPadDown);
+        pad.Press(Buttons.A);
+        var panel = game.Screens.settingsRoot!;
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.True(Navigator(game).Focused!.SceneObject.Transform.IsChildOf(panel.Transform), "the focus moved onto the panel");
+
+        WalkTo(pad, game, "MusicVolumeLess", Buttons.DPadDown, Buttons.DPadLeft, Buttons.DPadDown, Buttons.DPadLeft);
+        pad.Press(Buttons.A);
+        Assert.Equal(0.9f, game.Settings.GetFloat(QuizMob.Game.State.SettingKeys.MusicVolume), 3);
+
+        pad.Press(Buttons.B);
+        Assert.False(panel.SceneObject.ActiveSelf);
+        game.Game.StepFrames(1);
+        Assert.NotNull(Navigator(game).Focused);
+        Assert.True(Navigator(game).Focused!.SceneObject.Transform.IsChildOf(game.Screens.selectRoot!.Transform), "the focus came back to the select screen");
+
+        game.Game.ClickAt(new System.Numerics.Vector2(360f, 640f));
+        game.Game.StepFrames(2);
+        Assert.Null(Navigator(game).Focused);
+    }
+
+    [Fact]
     public void In_a_level_the_pad_chooses_a_board_holds_it_with_A_like_a_held_key_and_uses_the_props()
     {
         var table = new LevelTable(choices: 4, save: s =>
@@ -122,6 +149,31 @@ public sealed class GamepadFlowTests
         int question = table.Game.Data.question_index;
         pad.Press(Buttons.X);
         table.Until(() => table.Game.Data.question_index != question, 6f, "the skip");
+    }
+
+    [Fact]
+    public void A_question_is_played_with_the_pad_alone_from_the_choice_of_board_to_the_pay()
+    {
+        var table = new LevelTable(choices: 4, save: s => s.SetInt("agent_num_level", 10));
+        var pad = new Pad(table.Game);
+        var director = table.Director;
+        int question = table.Game.Data.question_index;
+        int right = director.right_choice_index;
+
+        for (int i = 0; i < 8 && director.PadBoard != right; i++)
+        {
+            pad.Press(Buttons.DPadDown);
+        }
+
+        Assert.Equal(right, director.PadBoard);
+        int crowd = director.agentList.Count;
+        pad.Hold(Buttons.A);
+        table.Until(() => director.agentList.Count == 0, 6f, "the whole crowd on the board");
+        pad.Release();
+        Assert.Equal(crowd, director.choiceAgentLists[right].Count);
+
+        table.Until(() => table.Game.Data.question_index != question, 15f, "the next question");
+        Assert.True(director.reward > 0, "the right board's runners earned the level's money");
     }
 
     [Fact]

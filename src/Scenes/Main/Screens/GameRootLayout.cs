@@ -13,9 +13,9 @@ namespace QuizMob.Scenes.Main.Screens;
 
 /// <summary>
 /// The level HUD: the stem board at the top with the five stars on its lower edge and the picture
-/// button at its corner, the level's money under it on the left, the pause button on the left edge, the prop buttons down the right
-/// edge, the bonus label, the picture view with its screen-wide catcher, and the tutorial's guide
-/// on top. Only buttons and the catchers take the pointer, so every other touch reaches the boards.
+/// button at its corner, the level's money under it on the left, the pause button on the left
+/// edge, the prop buttons down the right edge, the bonus label, the picture view with its
+/// screen-wide catcher, and the tutorial's guide on top. Only buttons and the catchers take the pointer, so every other touch reaches the boards.
 /// </summary>
 public static class GameRootLayout
 {

@@ -11,10 +11,11 @@ using QuizMob.Game.Services;
 namespace QuizMob.Scenes.Main.Screens;
 
 /// <summary>
-/// The select screen over the next level's crowd: the vibration switch with the settings gear under it, the level plate with the
-/// three vending tokens under it and the store button at the top; at the bottom, above the banner
-/// band, the start button and the three upgrade tiles. The upgrade guide's cover lies between the
-/// two, so while the guide is up only the upgrades can be pressed.
+/// The select screen over the next level's crowd: the vibration switch with the settings gear
+/// under it, the level plate with the three vending tokens under it and the store button at the
+/// top; at the bottom, above the banner band, the start button and the three upgrade tiles. The
+/// upgrade guide's cover lies between the two, so while the guide is up only the upgrades can be
+/// pressed.
 /// </summary>
 public static class SelectLayout
 {

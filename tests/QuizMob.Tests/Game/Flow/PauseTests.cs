@@ -111,6 +111,12 @@ public sealed class PauseTests
         Assert.True(world.Time.Paused);
         Assert.False(music.IsPlaying);
 
+        // Back in front of the player, the level stays paused and quiet until it is resumed.
+        table.Input.ReportFocusGained();
+        table.Game.Game.StepFrames(1);
+        Assert.True(world.Time.Paused);
+        Assert.False(music.IsPlaying);
+
         // A held pause key comes up; pressed again, Start resumes, as back does.
         table.Input.ReportButtonUp(GamepadButton.Start);
         table.Input.ReportBack();
@@ -124,11 +130,16 @@ public sealed class PauseTests
     public void Nothing_pauses_on_the_select_screen_and_the_pause_menu_opens_the_settings_over_itself()
     {
         var game = new MainSceneGame(MainSceneGame.SaveWithLevels(3)).Launch();
+        var music = AudioManager.Instance!.musicAudioSource!;
         game.Game.World.Input.ReportFocusLost();
         game.Game.World.Input.ReportButtonDown(GamepadButton.Start);
         game.Game.StepFrames(1);
         Assert.False(game.Screens.pauseRoot!.IsPaused);
         Assert.False(game.Game.World.Time.Paused);
+        Assert.False(music.IsPlaying, "a window in the background is quiet");
+        game.Game.World.Input.ReportFocusGained();
+        game.Game.StepFrames(1);
+        Assert.True(music.IsPlaying);
 
         var table = new LevelTable(choices: 4);
         table.Input.ReportBack();
