@@ -33,4 +33,6 @@ public sealed record DesktopOptions
     public IReadOnlyList<string> Presses { get; init; } = [];
 
     public bool ShowHelp { get; init; }
+
+    public bool ShowVersion { get; init; }
 }

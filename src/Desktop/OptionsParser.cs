@@ -37,6 +37,7 @@ public static class OptionsParser
           --press NAME[,NAME...]      screenshot runs: once the game has settled, press the
                                       named controls in turn, a second apart
           --help                      show this help
+          --version                   show the game's version
 
         Keys: mouse = your finger; Esc or Backspace = back (in a level: pause); 1-4 hold a
         board; Space taps the ground; S/R/H skip, rally, hint; P the picture; M mutes and
@@ -57,6 +58,12 @@ public static class OptionsParser
             if (arg is "--help" or "-h")
             {
                 result = result with { ShowHelp = true };
+                continue;
+            }
+
+            if (arg == "--version")
+            {
+                result = result with { ShowVersion = true };
                 continue;
             }
 
