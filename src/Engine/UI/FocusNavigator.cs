@@ -156,12 +156,8 @@ public sealed class FocusNavigator : Component
 
     private void Move(Vector2 direction)
     {
-        _padInUse = true;
-        _refocusLeft = 0;
-        Gather();
-        if (_candidates.Count == 0)
+        if (!TakeUpFocus())
         {
-            Unfocus();
             return;
         }
 
@@ -171,18 +167,29 @@ public sealed class FocusNavigator : Component
 
     private void StepInReadingOrder()
     {
-        _padInUse = true;
-        _refocusLeft = 0;
-        Gather();
-        if (_candidates.Count == 0)
+        if (!TakeUpFocus())
         {
-            Unfocus();
             return;
         }
 
         _candidates.Sort(static (a, b) => ReadingOrder(Centre(a.SceneObject.RectTransform!), Centre(b.SceneObject.RectTransform!)));
         int at = Focused == null ? -1 : _candidates.IndexOf(Focused);
         Focus(_candidates[(at + 1) % _candidates.Count]);
+    }
+
+    /// <summary>A move of the pad or the keyboard: the buttons that can take the focus now are gathered; false, with the focus put away, when there are none.</summary>
+    private bool TakeUpFocus()
+    {
+        _padInUse = true;
+        _refocusLeft = 0;
+        Gather();
+        if (_candidates.Count > 0)
+        {
+            return true;
+        }
+
+        Unfocus();
+        return false;
     }
 
     /// <summary>Top to bottom (screen points grow upwards) by lines of <see cref="RowHeight"/>, then left to right within a line.</summary>

@@ -36,41 +36,45 @@ public sealed class PlayerSettings
 
     public bool Muted
     {
-        get => _store.GetInt(SettingKeys.AudioMuted) == 1;
-        set => _store.SetInt(SettingKeys.AudioMuted, value ? 1 : 0);
+        get => Switch(SettingKeys.AudioMuted);
+        set => SetSwitch(SettingKeys.AudioMuted, value);
     }
 
     public bool FullScreen
     {
-        get => _store.GetInt(SettingKeys.FullScreen) == 1;
-        set => _store.SetInt(SettingKeys.FullScreen, value ? 1 : 0);
+        get => Switch(SettingKeys.FullScreen);
+        set => SetSwitch(SettingKeys.FullScreen, value);
     }
 
     /// <summary>Right and wrong boards in colours the common colour-vision deficiencies tell apart.</summary>
     public bool ColourBlindPalette
     {
-        get => _store.GetInt(SettingKeys.ColourBlindPalette) == 1;
-        set => _store.SetInt(SettingKeys.ColourBlindPalette, value ? 1 : 0);
+        get => Switch(SettingKeys.ColourBlindPalette);
+        set => SetSwitch(SettingKeys.ColourBlindPalette, value);
     }
 
     /// <summary>The question, the answers and pop-up texts drawn larger.</summary>
     public bool LargeText
     {
-        get => _store.GetInt(SettingKeys.LargeText) == 1;
-        set => _store.SetInt(SettingKeys.LargeText, value ? 1 : 0);
+        get => Switch(SettingKeys.LargeText);
+        set => SetSwitch(SettingKeys.LargeText, value);
     }
 
     /// <summary>No camera nods or shakes, no screen shake, lighter particle bursts.</summary>
     public bool ReducedMotion
     {
-        get => _store.GetInt(SettingKeys.ReducedMotion) == 1;
-        set => _store.SetInt(SettingKeys.ReducedMotion, value ? 1 : 0);
+        get => Switch(SettingKeys.ReducedMotion);
+        set => SetSwitch(SettingKeys.ReducedMotion, value);
     }
 
     /// <summary>The music's share of its full volume now: 0 while muted.</summary>
     public float MusicLevel => Muted ? 0f : MusicVolume;
 
     public float SoundLevel => Muted ? 0f : SoundVolume;
+
+    private bool Switch(string key) => _store.GetInt(key) == 1;
+
+    private void SetSwitch(string key, bool on) => _store.SetInt(key, on ? 1 : 0);
 
     private float ReadVolume(string key) => Volume(_store.GetFloat(key, 1f));
 
