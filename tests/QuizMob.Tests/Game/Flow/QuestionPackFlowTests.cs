@@ -65,6 +65,21 @@ public sealed class QuestionPackFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_bot_finding_the_chooser_open_closes_it_and_the_panel_and_leaves_the_pack_as_it_was()
+    {
+        var game = OpenChooser(MainSceneGame.SaveWithLevels(3));
+        QuizMob.Scenes.Autoplay.PlayerBot.Start(game.Game.World);
+        var settings = game.Screens.settingsRoot!;
+        for (int frame = 0; frame < 600 && settings.SceneObject.ActiveSelf; frame++)
+        {
+            game.Game.StepFrames(1);
+        }
+
+        Assert.False(settings.SceneObject.ActiveSelf, "the bot put the panel away");
+        Assert.Equal(GameData.BuiltInBankName, QuestionPackShelf.Instance.ChosenName);
+    }
+
+    [Fact]
     public void A_level_asks_the_chosen_packs_questions_in_order_and_shows_the_packs_own_picture()
     {
         var table = new LevelTable(save: s => s.SetInt(SettingKeys.ChosenPackPrefix + "Zoo", 1), beforeLaunch: Shelve);
