@@ -67,7 +67,9 @@ public sealed class QuestionPackFlowTests : IDisposable
     [Fact]
     public void The_bot_finding_the_chooser_open_closes_it_and_the_panel_and_leaves_the_pack_as_it_was()
     {
-        var game = OpenChooser(MainSceneGame.SaveWithLevels(3));
+        var store = MainSceneGame.SaveWithLevels(3);
+        store.SetInt(SettingKeys.ChosenPackPrefix + "Zoo", 1);
+        var game = OpenChooser(store);
         QuizMob.Scenes.Autoplay.PlayerBot.Start(game.Game.World);
         var settings = game.Screens.settingsRoot!;
         for (int frame = 0; frame < 600 && settings.SceneObject.ActiveSelf; frame++)
@@ -76,7 +78,7 @@ public sealed class QuestionPackFlowTests : IDisposable
         }
 
         Assert.False(settings.SceneObject.ActiveSelf, "the bot put the panel away");
-        Assert.Equal(GameData.BuiltInBankName, QuestionPackShelf.Instance.ChosenName);
+        Assert.Equal("Zoo", QuestionPackShelf.Instance.ChosenName);
     }
 
     [Fact]
