@@ -60,7 +60,7 @@ public sealed class PlayerSettings
         set => SetSwitch(SettingKeys.LargeText, value);
     }
 
-    /// <summary>No camera nods or shakes, no screen shake, lighter particle bursts.</summary>
+    /// <summary>No camera nod, no screen shake, no confetti or hit bursts.</summary>
     public bool ReducedMotion
     {
         get => Switch(SettingKeys.ReducedMotion);

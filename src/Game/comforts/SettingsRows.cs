@@ -28,13 +28,11 @@ public static class SettingsRows
         new SwitchRow(ScreenShake, "Screen shake", () => GameData.Instance.GetVibrateSwitch(), () => GameData.Instance.changeVibrateSwitch()),
         new SwitchRow(FullScreen, "Full screen", () => PlayerSettings.Instance.FullScreen, () => PlayerSettings.Instance.FullScreen = !PlayerSettings.Instance.FullScreen),
         new SwitchRow(ColourBlindPalette, "Color-blind", () => PlayerSettings.Instance.ColourBlindPalette, () => PlayerSettings.Instance.ColourBlindPalette = !PlayerSettings.Instance.ColourBlindPalette),
-        new SwitchRow(LargeText, "Larger text", () => PlayerSettings.Instance.LargeText, ToggleLargeText),
+        new SwitchRow(LargeText, "Larger text", () => PlayerSettings.Instance.LargeText, () => PlayerSettings.Instance.LargeText = !PlayerSettings.Instance.LargeText),
         new SwitchRow(ReducedMotion, "Less motion", () => PlayerSettings.Instance.ReducedMotion, () => PlayerSettings.Instance.ReducedMotion = !PlayerSettings.Instance.ReducedMotion),
         new PackRow(QuestionPack, () => panel()?.OpenPackChooser()),
         new ActionRow(ResetProgress, "Progress", "Reset…", () => panel()?.AskReset()),
     ];
 
     private static void ApplyVolumes() => AudioManager.Instance?.ApplyVolumes();
-
-    private static void ToggleLargeText() => PlayerSettings.Instance.LargeText = !PlayerSettings.Instance.LargeText;
 }
