@@ -27,7 +27,7 @@ public static class SettingsRows
         new VolumeRow(SoundVolume, "Sounds", () => PlayerSettings.Instance.SoundVolume, v => PlayerSettings.Instance.SoundVolume = v, ApplyVolumes),
         new SwitchRow(ScreenShake, "Screen shake", () => GameData.Instance.GetVibrateSwitch(), () => GameData.Instance.changeVibrateSwitch()),
         new SwitchRow(FullScreen, "Full screen", () => PlayerSettings.Instance.FullScreen, () => PlayerSettings.Instance.FullScreen = !PlayerSettings.Instance.FullScreen),
-        new SwitchRow(ColourBlindPalette, "Color-blind", () => PlayerSettings.Instance.ColourBlindPalette, () => PlayerSettings.Instance.ColourBlindPalette = !PlayerSettings.Instance.ColourBlindPalette),
+        new SwitchRow(ColourBlindPalette, "Color-blind", () => PlayerSettings.Instance.ColourBlindPalette, ToggleColourBlindPalette),
         new SwitchRow(LargeText, "Larger text", () => PlayerSettings.Instance.LargeText, () => PlayerSettings.Instance.LargeText = !PlayerSettings.Instance.LargeText),
         new SwitchRow(ReducedMotion, "Less motion", () => PlayerSettings.Instance.ReducedMotion, () => PlayerSettings.Instance.ReducedMotion = !PlayerSettings.Instance.ReducedMotion),
         new PackRow(QuestionPack, () => panel()?.OpenPackChooser()),
@@ -35,4 +35,16 @@ public static class SettingsRows
     ];
 
     private static void ApplyVolumes() => AudioManager.Instance?.ApplyVolumes();
+
+    /// <summary>The palette's board faces are painted as it is switched on, here in the panel rather than at the next strike.</summary>
+    private static void ToggleColourBlindPalette()
+    {
+        var settings = PlayerSettings.Instance;
+        settings.ColourBlindPalette = !settings.ColourBlindPalette;
+        if (settings.ColourBlindPalette)
+        {
+            _ = ResourceManager.Instance.SafeRightFace;
+            _ = ResourceManager.Instance.SafeWrongFace;
+        }
+    }
 }

@@ -198,9 +198,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>The right board's face in the palette the player chose.</summary>
-    private static Texture? RightFace => Comforts.PlayerSettings.Instance.ColourBlindPalette ? ResourceManager.Instance.boardSafeRightTex : ResourceManager.Instance.boardRightTex;
+    private static Texture? RightFace => Comforts.PlayerSettings.Instance.ColourBlindPalette ? ResourceManager.Instance.SafeRightFace : ResourceManager.Instance.boardRightTex;
 
-    private static Texture? WrongFace => Comforts.PlayerSettings.Instance.ColourBlindPalette ? ResourceManager.Instance.boardSafeWrongTex : ResourceManager.Instance.boardWrongTex;
+    private static Texture? WrongFace => Comforts.PlayerSettings.Instance.ColourBlindPalette ? ResourceManager.Instance.SafeWrongFace : ResourceManager.Instance.boardWrongTex;
 
     private void SetBoardTexture(int slot, Texture? texture)
     {

@@ -56,8 +56,6 @@ public sealed class ResourceManager
     public Texture? boardRightTex;
     public Texture? boardNormalTex;
     public Texture? boardWrongTex;
-    public Texture? boardSafeRightTex;
-    public Texture? boardSafeWrongTex;
     public Template? stage_filler;
     public Template? text;
     public Template? money_text;
@@ -82,6 +80,9 @@ public sealed class ResourceManager
     public Texture?[] pictures = new Texture?[PICTURES_PATH.Length];
 
     private readonly World _world;
+    private int _theme;
+    private Texture? _safeRightFace;
+    private Texture? _safeWrongFace;
 
     private ResourceManager(World world)
     {
@@ -147,10 +148,16 @@ public sealed class ResourceManager
         boardRightTex = _world.Resources.Load<Texture>(BOARDS_RIGHT_TEXTURE_PATH[theme]);
         boardNormalTex = _world.Resources.Load<Texture>(BOARDS_NORMAL_TEXTURE_PATH[theme]);
         boardWrongTex = _world.Resources.Load<Texture>(BOARDS_WRONG_TEXTURE_PATH[theme]);
-        boardSafeRightTex = _world.Resources.Load<Texture>(BOARDS_SAFE_RIGHT_TEXTURE_PATH[theme]);
-        boardSafeWrongTex = _world.Resources.Load<Texture>(BOARDS_SAFE_WRONG_TEXTURE_PATH[theme]);
+        _theme = theme;
+        _safeRightFace = null;
+        _safeWrongFace = null;
         stage_filler = Template(STAGE_FILLERS_PATH[theme]);
     }
+
+    /// <summary>The theme's right board face in the colour-blind palette, painted the first time it is asked for: most players never need it.</summary>
+    public Texture? SafeRightFace => _safeRightFace ??= _world.Resources.Load<Texture>(BOARDS_SAFE_RIGHT_TEXTURE_PATH[_theme]);
+
+    public Texture? SafeWrongFace => _safeWrongFace ??= _world.Resources.Load<Texture>(BOARDS_SAFE_WRONG_TEXTURE_PATH[_theme]);
 
     private static string[] Numbered(string prefix, int count, string format)
     {

@@ -42,8 +42,8 @@ public sealed class LevelComfortTests
         }
 
         var resources = ResourceManager.Instance;
-        var rightFace = colourSafe ? resources.boardSafeRightTex : resources.boardRightTex;
-        var wrongFace = colourSafe ? resources.boardSafeWrongTex : resources.boardWrongTex;
+        var rightFace = colourSafe ? resources.SafeRightFace : resources.boardRightTex;
+        var wrongFace = colourSafe ? resources.SafeWrongFace : resources.boardWrongTex;
         for (int slot = 0; slot < 4; slot++)
         {
             Assert.Same(slot == right ? rightFace : wrongFace, director.boardMaterials[slot]!.MainTexture);
