@@ -35,6 +35,12 @@ public sealed record DesktopOptions
     /// <summary>The folder the screens tour's pictures go to.</summary>
     public string? TourOut { get; init; }
 
+    /// <summary>A question pack to play this run, chosen over the saved choice.</summary>
+    public string? QuestionsFile { get; init; }
+
+    /// <summary>Controls to press by name, in turn, for screenshots of screens behind buttons.</summary>
+    public IReadOnlyList<string> Presses { get; init; } = [];
+
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }

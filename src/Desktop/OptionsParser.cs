@@ -37,6 +37,11 @@ public static class OptionsParser
                                         level-strike-N     the same, striking
           --tour NAME --tour-out DIR  play the named screens tour from its own save (kept in
                                       memory) and save a PNG of each screen it reaches into DIR
+          --questions FILE            play the questions of FILE, a question pack (see the
+                                      README, "Make your own questions"); a broken file stops
+                                      with its fault and exit code 2
+          --press NAME[,NAME...]      screenshot runs: once the game has settled, press the
+                                      named controls in turn, a second apart
           --help                      show this help
           --version                   show the game's version
 
@@ -86,7 +91,7 @@ public static class OptionsParser
                 continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene" or "--speed" or "--tour" or "--tour-out"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene" or "--speed" or "--tour" or "--tour-out" or "--questions" or "--press"))
             {
                 error = arg.StartsWith('-') ? $"Unknown option: {arg}" : $"Unexpected argument: {arg}";
                 return false;
@@ -145,6 +150,24 @@ public static class OptionsParser
                     break;
                 case "--tour-out":
                     result = result with { TourOut = value };
+                    break;
+                case "--press":
+                    if (value.Length == 0)
+                    {
+                        error = "--press needs the names of controls, separated by commas.";
+                        return false;
+                    }
+
+                    result = result with { Presses = value.Split(',') };
+                    break;
+                case "--questions":
+                    if (value.Length == 0)
+                    {
+                        error = "--questions needs a question pack file.";
+                        return false;
+                    }
+
+                    result = result with { QuestionsFile = value };
                     break;
                 case "--screenshot":
                     if (value.Length == 0)

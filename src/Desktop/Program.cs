@@ -102,9 +102,19 @@ public static class Program
                 return 1;
             }
 
+            if (!GameBootstrap.PacksAreSound(world, dataDir, options.QuestionsFile, log))
+            {
+                return 2;
+            }
+
             if (!GameBootstrap.OpenScenes(world, options.Scene, log))
             {
                 return 2;
+            }
+
+            if (options.Presses.Count > 0)
+            {
+                PressScript.Start(world, options.Presses);
             }
 
             if (options.Autoplay)

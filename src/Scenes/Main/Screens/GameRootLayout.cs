@@ -5,6 +5,7 @@ using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
+using QuizMob.Game.Comforts;
 using QuizMob.Game.Director;
 using QuizMob.Game.Screens;
 
@@ -96,6 +97,7 @@ public static class GameRootLayout
         stem.FontSizeMin = 18f;
         stem.Wrapping = true;
         stem.RaycastTarget = false;
+        textNode.AddComponent<LargeTextLabel>();
         hud.stemText = stem;
 
         for (int i = 0; i < GameRoot.STAR_COUNT; i++)

@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Maths;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
+using QuizMob.Game.Comforts;
 using QuizMob.Game.Screens;
 
 namespace QuizMob.Scenes.Main.Screens;
@@ -29,6 +30,7 @@ public static class PopupLayout
         var text = UiKit.Text(bodyNode, body, 36f, UiKit.Ink, TextAlignment.Center);
         text.Wrapping = true;
         text.RaycastTarget = false;
+        bodyNode.AddComponent<LargeTextLabel>();
 
         var pop = node.AddComponent(new T { cover = cover, board = group });
         return (pop, boardNode);
