@@ -44,7 +44,7 @@ public static class PackChooserLayout
             var entry = UiKit.Element(board, "Entry" + i, UiKit.Centre, new Vector2(0f, top - (i * SlotHeight)), new Vector2(BoardWidth - 80f, SlotHeight - 10f));
             var button = UiKit.Button(entry, EntryPrefix + i, atlases.Ui, "conmon_btn_blue", UiKit.Top, new Vector2(0f, -42f), new Vector2(BoardWidth - 100f, 84f), string.Empty, () => chooser.Choose(slot));
             var nameNode = UiKit.Element(button.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(0f, 4f), new Vector2(-40f, -24f));
-            chooser.entryNames[i] = UiKit.Label(nameNode, "Text", string.Empty, 40f, Color.White);
+            chooser.entryNames[i] = GameRootLayout.LiveLabel(nameNode, "Text", 40f, Color.White, UiKit.Shadow);
             var detailNode = UiKit.Element(entry, "Detail", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(BoardWidth - 100f, 60f));
             var detail = UiKit.Text(detailNode, string.Empty, 24f, UiKit.Ink, TextAlignment.Center);
             detail.Wrapping = true;

@@ -76,7 +76,9 @@ public static class SettingsLayout
 
         var button = UiKit.Button(node, row.Name + "Button", atlases.Ui, "conmon_btn_blue", valueAnchor, new Vector2(-170f, 0f), new Vector2(240f, 84f), string.Empty, () => panel.Press(index));
         var labelNode = UiKit.Element(button.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(0f, 4f), new Vector2(-30f, -24f));
-        return UiKit.Label(labelNode, "Text", row.Value(), 38f, Color.White);
+        var label = GameRootLayout.LiveLabel(labelNode, "Text", 38f, Color.White, UiKit.Shadow);
+        label.Text = row.Value();
+        return label;
     }
 
     private static SceneObject Confirm(SceneObject parent, UiAtlases atlases, SettingsRoot panel)
