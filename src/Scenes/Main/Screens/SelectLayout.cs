@@ -35,6 +35,7 @@ public static class SelectLayout
     private const float TileY = 240f;
     private const float StartY = 545f;
     private const float WorldStartY = 412f;
+    private const float WorldBannerScale = 0.78f;
     private const string TokensCaption = "3 tokens open the prize machine";
 
     public static SelectRoot Build(SceneObject uiRoot, UiAtlases atlases, UIManager screens)
@@ -59,6 +60,12 @@ public static class SelectLayout
         var levelNum = UiKit.Label(levelTextNode, "Text", "Level 1", 48f, Color.White, TextAlignment.Center, shadow: false);
 
         var (coinsGroup, coins, sweeps) = Tokens(node, atlas);
+        bool overWorld = Platform.isSelectVersionA();
+        if (overWorld)
+        {
+            RaiseOverWorld(levelNode, coinsGroup);
+        }
+
         var (shopButton, shopRedPoint) = Shop(node, atlas, screens);
         var lockGroup = LockNotice(node, atlas);
 
@@ -66,7 +73,6 @@ public static class SelectLayout
         bottom.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         // Over the select world (where touching the level's site starts it too) the start button is
         // smaller and lower, so the road and its sites stay in view above it.
-        bool overWorld = Platform.isSelectVersionA();
         float startY = overWorld ? WorldStartY : StartY;
         var startSize = overWorld ? new Vector2(300f, 105f) : new Vector2(400f, 140f);
         var start = UiKit.Button(bottom, StartButtonName, atlas, "ls_start_btn", UiKit.Bottom, new Vector2(0f, startY), startSize, "", () => StartLevel(select, screens));
@@ -134,6 +140,18 @@ public static class SelectLayout
         select?.SetGuideStart();
         GameManager.Instance?.StartButton();
         screens.NewLevel();
+    }
+
+    /// <summary>
+    /// Over the select world the level plate and its tokens are smaller and up in the top row,
+    /// between the vibration switch and the money, so the road's sites ahead show under them.
+    /// </summary>
+    private static void RaiseOverWorld(SceneObject levelPlate, SceneObject tokens)
+    {
+        levelPlate.Transform.LocalScale = new Vector3(WorldBannerScale, WorldBannerScale, 1f);
+        levelPlate.RectTransform!.AnchoredPosition = new Vector2(0f, -76f);
+        tokens.Transform.LocalScale = new Vector3(WorldBannerScale, WorldBannerScale, 1f);
+        tokens.RectTransform!.AnchoredPosition = new Vector2(0f, -152f);
     }
 
     /// <summary>Three token slots under the level plate, each coin with a shine that sweeps across it.</summary>
