@@ -111,14 +111,25 @@ public sealed class FactBreakPainter
             y += font.LineHeight;
         }
     }
+
     private void DrawLabel(string label, int width, int height)
     {
         SpriteFontBase font = _fonts.Small;
-        var size = font.MeasureString(label);
         int padding = height / 80;
-        var pill = new Rectangle((int)(width * 0.04f), (int)(height * 0.045f), (int)size.X + (2 * padding), font.LineHeight + padding);
+        float halfWidth = (font.MeasureString(label).X / 2f) + padding;
+        var centre = new Vector2((width * 0.04f) + halfWidth, (height * 0.045f) + ((font.LineHeight + padding) / 2f));
+        DrawPill(font, label, centre, padding);
+    }
+
+    /// <summary>White small text on a dark rounded band, so it reads on any part of the sky.</summary>
+    private void DrawPill(SpriteFontBase font, string text, Vector2 centre, int padding)
+    {
+        var size = font.MeasureString(text);
+        int pillWidth = (int)size.X + (2 * padding);
+        int pillHeight = font.LineHeight + padding;
+        var pill = new Rectangle((int)(centre.X - (pillWidth / 2f)), (int)(centre.Y - (pillHeight / 2f)), pillWidth, pillHeight);
         _shapes.FillRounded(pill, pill.Height / 2, Color.Black * 0.3f);
-        OverlayFonts.DrawCentred(_shapes.Batch, font, label, pill.Center.ToVector2(), Color.White);
+        OverlayFonts.DrawCentred(_shapes.Batch, font, text, pill.Center.ToVector2(), Color.White);
     }
 
     private void DrawCorner(FactBreak factBreak, int width, int height)
@@ -149,7 +160,7 @@ public sealed class FactBreakPainter
         string line = !factBreak.CanClose ? (video ? WatchLine : string.Empty) : (video ? EarnedLine : ClosableLine);
         if (line.Length > 0)
         {
-            OverlayFonts.DrawCentred(_shapes.Batch, _fonts.Small, line, new Vector2(width / 2f, height * 0.74f), Color.White);
+            DrawPill(_fonts.Small, line, new Vector2(width / 2f, height * 0.74f), height / 80);
         }
 
         int barHeight = Math.Max(3, height / 160);
