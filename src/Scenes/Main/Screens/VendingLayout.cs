@@ -35,7 +35,7 @@ public static class VendingLayout
         new(-183f, -99f), new(-61f, -99f), new(61f, -99f), new(183f, -99f),
     ];
 
-    private const string SignText = "<color=#FFD23F>PRIZE MACHINE</color><br><size=70%>Each tap drops a prize ball</size>";
+    private const string SignText = "<color=#FFD23F>PRIZE MACHINE</color><br><size=62%>Each tap drops a prize ball</size>";
     private const float MachineScale = 1.4f;
     private const float HeapScale = 0.6f;
     private static readonly Vector2 MachinePosition = new(0f, -62f);
