@@ -31,8 +31,11 @@ internal static class FinishReviveLayout
 
         var title = UiKit.Element(group, "Title", UiKit.Centre, new Vector2(0f, 420f), new Vector2(640f, 110f));
         UiKit.Label(title, "Text", "Second chance!", 76f, Color.White);
-        var line = UiKit.Element(group, "Line", UiKit.Centre, new Vector2(0f, -20f), new Vector2(620f, 70f));
-        UiKit.Label(line, "Text", "Watch a video and your crowd runs on", 38f, new Color(1f, 1f, 1f, 0.9f));
+        // The line sits over the level's boards, so it has a dark band of its own to read against.
+        var line = UiKit.Element(group, "Line", UiKit.Centre, new Vector2(0f, -20f), new Vector2(640f, 66f));
+        UiKit.Sliced(line, atlases.Ui, "connom_num_btm").RaycastTarget = false;
+        var lineText = UiKit.Element(line, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), new Vector2(-40f, -14f));
+        UiKit.Label(lineText, "Text", "Watch a video and your crowd runs on", 36f, Color.White, TextAlignment.Center, shadow: false);
 
         finish.reviveVideoBtn = FinishButtons.CameraButton(group, FinishLayout.ReviveVideoName, store, "win_collect_btn", new Vector2(0f, -170f), 400f, "Revive", finish.ReviveVideo);
         finish.reviveNoThxBtn = FinishButtons.TextButton(group, FinishLayout.ReviveNoThanksName, atlases.Ui, new Vector2(0f, -330f), FinishButtons.NoThanks, finish.ReviveNoThanks);
