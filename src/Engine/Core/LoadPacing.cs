@@ -5,7 +5,8 @@ public enum LoadPacing
 {
     /// <summary>
     /// One step a frame, waited for however long its worker threads take: a load takes the same
-    /// frames on any machine under any load, so a headless run replays from its seed.
+    /// frames on any machine under any load, so a headless run replays from its seed. A step may
+    /// therefore wait only for work off the main thread.
     /// </summary>
     Frames,
 

@@ -3,8 +3,9 @@ namespace QuizMob.Engine.Core;
 /// <summary>
 /// A scene loading in the background. A scene with loading work runs its steps paced as the
 /// world's <see cref="LoadPacing"/> says, and its progress is the share done, up to 0.9; one
-/// without climbs to 0.9 over a few frames. It waits at 0.9 while activation is held; once allowed, the scene replaces
-/// the current one at the start of the next frame and the operation is done.
+/// without climbs to 0.9 over a few frames. It waits at 0.9 while activation is held; once
+/// allowed, the scene replaces the current one at the start of the next frame and the operation
+/// is done.
 /// </summary>
 public sealed class SceneLoadOperation
 {
