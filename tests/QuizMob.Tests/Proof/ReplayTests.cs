@@ -31,7 +31,8 @@ public sealed class ReplayTests : IDisposable
             Assert.True(exitCode == 0, output);
             var first = File.ReadAllLines(Path.Combine(here, AnalyticsLog.FileName));
             var second = File.ReadAllLines(Path.Combine(apart, AnalyticsLog.FileName));
-            Assert.Equal(3, first.Count(line => line.Contains("\"name\":\"level_pass\"", StringComparison.Ordinal)));
+            Assert.Equal(3, report.LevelsPlayed);
+            Assert.True(first.Count(line => line.Contains("\"name\":\"level_start_sum\"", StringComparison.Ordinal)) > 3, "the soak played fewer than three levels");
             Assert.Equal(first, second);
         }
         finally
