@@ -37,6 +37,9 @@ public static class CharacterStage
 
     private static readonly Lazy<Mesh> PodiumMesh = new(BuildPodium);
 
+    /// <summary>The podium's mesh, shared by every stage that shows a look on it.</summary>
+    public static Mesh Podium => PodiumMesh.Value;
+
     public static (SceneObject Stage, DisplayCharacter? Character) Build(World world)
     {
         int layer = GameLayers.Character;
@@ -48,7 +51,7 @@ public static class CharacterStage
         var podium = world.CreateObject("Podium", turntable.Transform);
         podium.Layer = layer;
         podium.Transform.LocalPosition = new Vector3(0f, -PodiumHeight, 0f);
-        podium.AddComponent(new MeshRenderer { Mesh = PodiumMesh.Value, SharedMaterial = new Material("Podium") });
+        podium.AddComponent(new MeshRenderer { Mesh = Podium, SharedMaterial = new Material("Podium") });
 
         DisplayCharacter? character = null;
         var template = world.Resources.Load<Template>(ResourceManager.DISPLAY_CHARACTER_PATH);
