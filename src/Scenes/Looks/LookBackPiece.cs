@@ -101,7 +101,7 @@ public static class LookBackPiece
         b.Color = f.Look.Accent;
         b.RoundedBox(f.At(0f, 0.61f) + new Vector3(0f, 0f, -back + (f.H * 0.02f)), new Vector3(half * 2f, f.H * 0.5f, f.H * 0.32f), f.H * 0.09f, 1);
         b.Color = LookModel.Darker(f.Look.Accent, 0.15f);
-        b.RoundedBox(f.At(0f, 0.7f) + new Vector3(0f, 0f, -back - (f.H * 0.15f)), new Vector3(half * 1.2f, f.H * 0.22f, f.H * 0.06f), f.H * 0.03f, 1);
+        b.Box(f.At(0f, 0.7f) + new Vector3(0f, 0f, -back - (f.H * 0.15f)), new Vector3(half * 1.2f, f.H * 0.22f, f.H * 0.06f));
         for (int side = -1; side <= 1; side += 2)
         {
             float top = f.Outline.HalfWidthAt(0.5f) * 0.55f;

@@ -14,12 +14,12 @@ namespace QuizMob.Scenes.Looks;
 public static class LookModel
 {
     /// <summary>The bean's rings and rounds: enough for a smooth body at a few hundred triangles.</summary>
-    private const int BodySegments = 14;
-    private const int BodyBands = 10;
+    private const int BodySegments = 12;
+    private const int BodyBands = 9;
 
     /// <summary>The outline shell is coarser: it only shows as a rim round the body.</summary>
-    private const int ShellSegments = 10;
-    private const int ShellBands = 7;
+    private const int ShellSegments = 9;
+    private const int ShellBands = 6;
 
     /// <summary>How far the outline shell stands off the body, in model units.</summary>
     private const float ShellOffset = 0.035f;
@@ -80,7 +80,7 @@ public static class LookModel
 
         b.Color = f.Look.Belly;
         float across = f.Outline.HalfWidthAt(LookLayout.BellyDown) * LookLayout.BellyWidthShare;
-        LookDecals.Oval(b, f, 0f, LookLayout.BellyDown, across, LookLayout.BellyHalfHeight, 10, 2, 0.012f);
+        LookDecals.Oval(b, f, 0f, LookLayout.BellyDown, across, LookLayout.BellyHalfHeight, 9, 2, 0.012f);
     }
 
     private static void Face(MeshBuilder b, BeanFrame f)
@@ -94,12 +94,12 @@ public static class LookModel
             float x = side * spread;
             const float Down = LookLayout.EyeDown;
             b.Color = EyeRim;
-            LookDecals.Oval(b, f, x, Down, rx * 1.14f, ry * 1.11f, 10, 1, 0.01f);
+            LookDecals.Oval(b, f, x, Down, rx * 1.14f, ry * 1.11f, 8, 1, 0.01f);
             b.Color = Color.White;
-            LookDecals.Oval(b, f, x, Down, rx, ry, 10, 1, 0.016f);
+            LookDecals.Oval(b, f, x, Down, rx, ry, 8, 1, 0.016f);
             b.Color = Pupil;
             float pupilDown = Down + (ry * 0.14f);
-            LookDecals.Oval(b, f, x, pupilDown, rx * 0.7f, ry * 0.72f, 8, 1, 0.022f);
+            LookDecals.Oval(b, f, x, pupilDown, rx * 0.7f, ry * 0.72f, 7, 1, 0.022f);
             b.Color = Color.White;
             LookDecals.Oval(b, f, x - (rx * 0.28f), pupilDown - (ry * 0.32f), rx * 0.27f, rx * 0.27f, 5, 1, 0.028f);
 
@@ -124,7 +124,7 @@ public static class LookModel
             int upper = side > 0 ? RunnerModel.UpperArmLeftBone : RunnerModel.UpperArmRightBone;
             var centre = f.At(side * across, LookLayout.ArmDown);
             b.Placement = Matrix4x4.CreateRotationZ(-side * LookLayout.ArmTilt * Euler.Deg2Rad) * Matrix4x4.CreateTranslation(centre);
-            b.Ellipsoid(Vector3.Zero, radii, 6, 4, p => HandOrShoulder(upper, p.Y / radii.Y));
+            b.Ellipsoid(Vector3.Zero, radii, 6, 3, p => HandOrShoulder(upper, p.Y / radii.Y));
         }
 
         b.Placement = Matrix4x4.Identity;
@@ -144,7 +144,7 @@ public static class LookModel
         for (int side = -1; side <= 1; side += 2)
         {
             int shin = (side > 0 ? RunnerModel.UpperLegLeftBone : RunnerModel.UpperLegRightBone) + 1;
-            b.Ellipsoid(f.At(side * LookLayout.FootAcross, LookLayout.FootDown, 0.07f), radii, 7, 3, shin);
+            b.Ellipsoid(f.At(side * LookLayout.FootAcross, LookLayout.FootDown, 0.07f), radii, 6, 3, shin);
         }
     }
 }
