@@ -41,7 +41,7 @@ internal sealed class PreviewStage : Component
             DressMixed(director);
         }
 
-        director.is_finish = false;
+        director.OpenBets();
         director.InitQuestion(false);
         int crowd = director.agentList.Count;
         int bets = Strike ? crowd : crowd * 2 / 3;
