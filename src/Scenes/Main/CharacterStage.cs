@@ -29,8 +29,12 @@ public static class CharacterStage
     /// <summary>The camera looks down past the character, which puts it in the upper half of the picture.</summary>
     public const float CameraPitch = 15.2f;
 
-    /// <summary>The character faces the camera, turning slowly a little to either side to show its shape.</summary>
-    public const float CharacterYaw = 180f;
+    /// <summary>
+    /// The character faces the camera, turning slowly a little to either side to show its shape.
+    /// Both look down −z, as the level camera does, so the sun lights the character's face on the
+    /// stage as it does in a level.
+    /// </summary>
+    public const float CharacterYaw = 0f;
 
     private const float PodiumRadius = 1.15f;
     private const float PodiumHeight = 0.35f;
@@ -61,8 +65,8 @@ public static class CharacterStage
         }
 
         var eye = world.CreateObject("CharacterCamera", stage.Transform);
-        eye.Transform.LocalPosition = new Vector3(0f, CameraHeight, -CameraDistance);
-        eye.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
+        eye.Transform.LocalPosition = new Vector3(0f, CameraHeight, CameraDistance);
+        eye.Transform.LocalEulerAngles = new Vector3(CameraPitch, 180f, 0f);
         eye.AddComponent(new Camera
         {
             FieldOfView = FieldOfView,
