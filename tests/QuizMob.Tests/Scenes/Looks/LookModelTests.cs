@@ -3,10 +3,11 @@ using QuizMob.Engine.Rendering;
 using QuizMob.Scenes.Looks;
 using QuizMob.Scenes.Meshes;
 using QuizMob.Tests.Harness;
+using Xunit.Abstractions;
 
 namespace QuizMob.Tests.Scenes.Looks;
 
-public class LookModelTests
+public class LookModelTests(ITestOutputHelper output)
 {
     /// <summary>The largest look model before the looks became beans.</summary>
     private const int TriangleBudget = 768;
@@ -20,6 +21,7 @@ public class LookModelTests
         var look = CharacterLooks.All[index];
         var palette = new Palette("look");
         var mesh = LookModel.Build(look, palette);
+        output.WriteLine($"{look.Name}: {mesh.Triangles.Length / 3} triangles, {mesh.VertexCount} vertices");
 
         Assert.True(mesh.IsSkinned);
         Assert.Equal(RunnerModel.BoneCount, mesh.BindPoses!.Length);
