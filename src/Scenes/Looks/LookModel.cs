@@ -15,11 +15,11 @@ public static class LookModel
 {
     /// <summary>The bean's rings and rounds: enough for a smooth body at a few hundred triangles.</summary>
     private const int BodySegments = 12;
-    private const int BodyBands = 9;
+    private const int BodyBands = 8;
 
     /// <summary>The outline shell is coarser: it only shows as a rim round the body.</summary>
-    private const int ShellSegments = 9;
-    private const int ShellBands = 6;
+    private const int ShellSegments = 8;
+    private const int ShellBands = 5;
 
     /// <summary>How far the outline shell stands off the body, in model units.</summary>
     private const float ShellOffset = 0.035f;
@@ -80,7 +80,7 @@ public static class LookModel
 
         b.Color = f.Look.Belly;
         float across = f.Outline.HalfWidthAt(LookLayout.BellyDown) * LookLayout.BellyWidthShare;
-        LookDecals.Oval(b, f, 0f, LookLayout.BellyDown, across, LookLayout.BellyHalfHeight, 9, 2, 0.012f);
+        LookDecals.Oval(b, f, 0f, LookLayout.BellyDown, across, LookLayout.BellyHalfHeight, 8, 2, 0.012f);
     }
 
     private static void Face(MeshBuilder b, BeanFrame f)
@@ -99,19 +99,19 @@ public static class LookModel
             LookDecals.Oval(b, f, x, Down, rx, ry, 8, 1, 0.016f);
             b.Color = Pupil;
             float pupilDown = Down + (ry * 0.14f);
-            LookDecals.Oval(b, f, x, pupilDown, rx * 0.7f, ry * 0.72f, 7, 1, 0.022f);
+            LookDecals.Oval(b, f, x, pupilDown, rx * 0.72f, ry * 0.74f, 8, 1, 0.022f);
             b.Color = Color.White;
-            LookDecals.Oval(b, f, x - (rx * 0.28f), pupilDown - (ry * 0.32f), rx * 0.27f, rx * 0.27f, 5, 1, 0.028f);
+            LookDecals.Oval(b, f, x - (rx * 0.28f), pupilDown - (ry * 0.32f), rx * 0.27f, rx * 0.27f, 4, 1, 0.028f);
 
             b.Color = Color.LerpUnclamped(f.Look.Body, Blush, 0.45f);
-            LookDecals.Oval(b, f, x + (side * rx * 0.75f), Down + (ry * 1.15f), rx * 0.6f, rx * 0.32f, 6, 1, 0.012f);
+            LookDecals.Oval(b, f, x + (side * rx * 0.75f), Down + (ry * 1.15f), rx * 0.6f, rx * 0.32f, 4, 1, 0.012f);
         }
 
         float width = LookLayout.MouthHalfWidth * scale;
         b.Color = MouthInside;
-        LookDecals.Oval(b, f, 0f, LookLayout.MouthDown + (width * 0.3f), width, width * 0.48f, 8, 1, 0.014f);
+        LookDecals.Oval(b, f, 0f, LookLayout.MouthDown + (width * 0.3f), width, width * 0.62f, 8, 1, 0.014f);
         b.Color = Tongue;
-        LookDecals.Oval(b, f, 0f, LookLayout.MouthDown + (width * 0.55f), width * 0.5f, width * 0.2f, 5, 1, 0.02f);
+        LookDecals.Oval(b, f, 0f, LookLayout.MouthDown + (width * 0.62f), width * 0.55f, width * 0.26f, 5, 1, 0.02f);
     }
 
     private static void Arms(MeshBuilder b, BeanFrame f)
@@ -124,7 +124,7 @@ public static class LookModel
             int upper = side > 0 ? RunnerModel.UpperArmLeftBone : RunnerModel.UpperArmRightBone;
             var centre = f.At(side * across, LookLayout.ArmDown);
             b.Placement = Matrix4x4.CreateRotationZ(-side * LookLayout.ArmTilt * Euler.Deg2Rad) * Matrix4x4.CreateTranslation(centre);
-            b.Ellipsoid(Vector3.Zero, radii, 6, 3, p => HandOrShoulder(upper, p.Y / radii.Y));
+            b.Ellipsoid(Vector3.Zero, radii, 5, 3, p => HandOrShoulder(upper, p.Y / radii.Y));
         }
 
         b.Placement = Matrix4x4.Identity;
@@ -144,7 +144,7 @@ public static class LookModel
         for (int side = -1; side <= 1; side += 2)
         {
             int shin = (side > 0 ? RunnerModel.UpperLegLeftBone : RunnerModel.UpperLegRightBone) + 1;
-            b.Ellipsoid(f.At(side * LookLayout.FootAcross, LookLayout.FootDown, 0.07f), radii, 6, 3, shin);
+            b.Ellipsoid(f.At(side * LookLayout.FootAcross, LookLayout.FootDown, 0.07f), radii, 5, 3, shin);
         }
     }
 }
