@@ -13,14 +13,6 @@ namespace QuizMob.Scenes.Looks;
 /// </summary>
 public static class LookModel
 {
-    /// <summary>The bean's rings and rounds: enough for a smooth body at a few hundred triangles.</summary>
-    private const int BodySegments = 12;
-    private const int BodyBands = 8;
-
-    /// <summary>The outline shell is coarser: it only shows as a rim round the body.</summary>
-    private const int ShellSegments = 8;
-    private const int ShellBands = 5;
-
     /// <summary>How far the outline shell stands off the body, in model units.</summary>
     private const float ShellOffset = 0.035f;
 
@@ -31,14 +23,14 @@ public static class LookModel
     private static readonly Color Blush = Color.FromBytes(0xFF, 0x6F, 0x91);
 
     /// <summary>The mesh of a look; its colours go into the palette, whose texture the material shows.</summary>
-    public static Mesh Build(CharacterLook look, Palette palette)
+    public static Mesh Build(CharacterLook look, Palette palette, LookDetail detail)
     {
         var b = new MeshBuilder(palette);
         var frame = new BeanFrame(look);
-        Body(b, frame);
-        Face(b, frame);
-        Arms(b, frame);
-        Feet(b, frame);
+        Body(b, frame, detail);
+        Face(b, frame, detail);
+        Arms(b, frame, detail);
+        Feet(b, frame, detail);
         LookHeadwear.Add(b, frame);
         LookEars.Add(b, frame);
         LookBackPiece.Add(b, frame);
@@ -49,7 +41,8 @@ public static class LookModel
             bindPoses[i] = Matrix4x4.CreateTranslation(-RunnerModel.RestPosition(i));
         }
 
-        return b.ToMesh("Look" + look.Index.ToString("D2", System.Globalization.CultureInfo.InvariantCulture), bindPoses);
+        string name = "Look" + look.Index.ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
+        return b.ToMesh(detail == LookDetail.Full ? name : name + " crowd", bindPoses);
     }
 
     /// <summary>The bone names the mesh was built for, in its bone order.</summary>
@@ -71,19 +64,19 @@ public static class LookModel
 
     public static Color Lighter(Color color, float t) => Color.LerpUnclamped(color, Color.White, t);
 
-    private static void Body(MeshBuilder b, BeanFrame f)
+    private static void Body(MeshBuilder b, BeanFrame f, LookDetail detail)
     {
         b.Color = f.Look.Body;
-        b.Lathe(f.Centre, f.Profile(BodyBands), BodySegments, f.WeightAt, BeanFrame.Depth);
+        b.Lathe(f.Centre, f.Profile(detail.BodyBands), detail.BodySegments, f.WeightAt, BeanFrame.Depth);
         b.Color = OutlineOf(f.Look.Body);
-        b.Lathe(f.Centre, f.Profile(ShellBands), ShellSegments, f.WeightAt, BeanFrame.Depth, ShellOffset, inward: true);
+        b.Lathe(f.Centre, f.Profile(detail.ShellBands), detail.ShellSegments, f.WeightAt, BeanFrame.Depth, ShellOffset, inward: true);
 
         b.Color = f.Look.Belly;
         float across = f.Outline.HalfWidthAt(LookLayout.BellyDown) * LookLayout.BellyWidthShare;
-        LookDecals.Oval(b, f, 0f, LookLayout.BellyDown, across, LookLayout.BellyHalfHeight, 8, 2, 0.012f);
+        LookDecals.Oval(b, f, 0f, LookLayout.BellyDown, across, LookLayout.BellyHalfHeight, detail.BellySegments, detail.BellyRings, 0.012f);
     }
 
-    private static void Face(MeshBuilder b, BeanFrame f)
+    private static void Face(MeshBuilder b, BeanFrame f, LookDetail detail)
     {
         float scale = LookLayout.EyeScale(f.Outline);
         float rx = LookLayout.EyeRadiusX * scale;
@@ -93,18 +86,25 @@ public static class LookModel
         {
             float x = side * spread;
             const float Down = LookLayout.EyeDown;
-            b.Color = EyeRim;
-            LookDecals.Oval(b, f, x, Down, rx * 1.14f, ry * 1.11f, 8, 1, 0.01f);
+            int round = detail.EyeSegments;
+            if (detail.EyeRims)
+            {
+                b.Color = EyeRim;
+                LookDecals.Oval(b, f, x, Down, rx * 1.14f, ry * 1.11f, round, 1, 0.01f);
+            }
+
             b.Color = Color.White;
-            LookDecals.Oval(b, f, x, Down, rx, ry, 8, 1, 0.016f);
+            LookDecals.Oval(b, f, x, Down, rx, ry, round, 1, 0.016f);
             b.Color = Pupil;
             float pupilDown = Down + (ry * 0.14f);
-            LookDecals.Oval(b, f, x, pupilDown, rx * 0.72f, ry * 0.74f, 8, 1, 0.022f);
-            b.Color = Color.White;
-            LookDecals.Oval(b, f, x - (rx * 0.28f), pupilDown - (ry * 0.32f), rx * 0.27f, rx * 0.27f, 4, 1, 0.028f);
-
-            b.Color = Color.LerpUnclamped(f.Look.Body, Blush, 0.45f);
-            LookDecals.Oval(b, f, x + (side * rx * 0.75f), Down + (ry * 1.15f), rx * 0.6f, rx * 0.32f, 4, 1, 0.012f);
+            LookDecals.Oval(b, f, x, pupilDown, rx * 0.72f, ry * 0.74f, round, 1, 0.022f);
+            if (detail.Highlights)
+            {
+                b.Color = Color.White;
+                LookDecals.Oval(b, f, x - (rx * 0.28f), pupilDown - (ry * 0.32f), rx * 0.27f, rx * 0.27f, 4, 1, 0.028f);
+                b.Color = Color.LerpUnclamped(f.Look.Body, Blush, 0.45f);
+                LookDecals.Oval(b, f, x + (side * rx * 0.75f), Down + (ry * 1.15f), rx * 0.6f, rx * 0.32f, 4, 1, 0.012f);
+            }
         }
 
         float width = LookLayout.MouthHalfWidth * scale;
@@ -114,7 +114,7 @@ public static class LookModel
         LookDecals.Oval(b, f, 0f, LookLayout.MouthDown + (width * 0.62f), width * 0.55f, width * 0.26f, 5, 1, 0.02f);
     }
 
-    private static void Arms(MeshBuilder b, BeanFrame f)
+    private static void Arms(MeshBuilder b, BeanFrame f, LookDetail detail)
     {
         b.Color = Darker(f.Look.Body, 0.1f);
         float across = LookLayout.ArmAcross(f.Outline);
@@ -124,7 +124,7 @@ public static class LookModel
             int upper = side > 0 ? RunnerModel.UpperArmLeftBone : RunnerModel.UpperArmRightBone;
             var centre = f.At(side * across, LookLayout.ArmDown);
             b.Placement = Matrix4x4.CreateRotationZ(-side * LookLayout.ArmTilt * Euler.Deg2Rad) * Matrix4x4.CreateTranslation(centre);
-            b.Ellipsoid(Vector3.Zero, radii, 5, 3, p => HandOrShoulder(upper, p.Y / radii.Y));
+            b.Ellipsoid(Vector3.Zero, radii, detail.LimbSegments, detail.LimbRings, p => HandOrShoulder(upper, p.Y / radii.Y));
         }
 
         b.Placement = Matrix4x4.Identity;
@@ -137,14 +137,14 @@ public static class LookModel
         return t <= 0f ? BoneWeight.Single(upper) : new BoneWeight(upper, 1f - t, upper + 1, t);
     }
 
-    private static void Feet(MeshBuilder b, BeanFrame f)
+    private static void Feet(MeshBuilder b, BeanFrame f, LookDetail detail)
     {
         b.Color = Darker(f.Look.Body, 0.22f);
         var radii = new Vector3(LookLayout.FootHalfWidth, LookLayout.FootHalfHeight, 0.14f) * f.H;
         for (int side = -1; side <= 1; side += 2)
         {
             int shin = (side > 0 ? RunnerModel.UpperLegLeftBone : RunnerModel.UpperLegRightBone) + 1;
-            b.Ellipsoid(f.At(side * LookLayout.FootAcross, LookLayout.FootDown, 0.07f), radii, 5, 3, shin);
+            b.Ellipsoid(f.At(side * LookLayout.FootAcross, LookLayout.FootDown, 0.07f), radii, detail.LimbSegments, detail.LimbRings, shin);
         }
     }
 }

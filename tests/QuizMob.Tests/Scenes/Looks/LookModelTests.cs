@@ -12,6 +12,9 @@ public class LookModelTests(ITestOutputHelper output)
     /// <summary>The largest look model before the looks became beans.</summary>
     private const int TriangleBudget = 768;
 
+    /// <summary>The looks' average before they became beans: the crowd draws no more than it did.</summary>
+    private const float CrowdAverageBudget = 500f;
+
     public static TheoryData<int> Looks => [.. CharacterLooks.All.Select(look => look.Index)];
 
     [Theory]
@@ -20,9 +23,12 @@ public class LookModelTests(ITestOutputHelper output)
     {
         var look = CharacterLooks.All[index];
         var palette = new Palette("look");
-        var mesh = LookModel.Build(look, palette);
-        output.WriteLine($"{look.Name}: {mesh.Triangles.Length / 3} triangles, {mesh.VertexCount} vertices");
+        var mesh = LookModel.Build(look, palette, LookDetail.Full);
+        var crowd = LookModel.Build(look, palette, LookDetail.Crowd);
+        output.WriteLine($"{look.Name}: {mesh.Triangles.Length / 3} triangles, {mesh.VertexCount} vertices; crowd {crowd.Triangles.Length / 3}, {crowd.VertexCount}");
 
+        Assert.True(crowd.Triangles.Length < mesh.Triangles.Length);
+        Assert.Equal(mesh.Bounds.Min.Y, crowd.Bounds.Min.Y, 0.01f);
         Assert.True(mesh.IsSkinned);
         Assert.Equal(RunnerModel.BoneCount, mesh.BindPoses!.Length);
         Assert.Equal(2, mesh.MaxBoneInfluences);
@@ -30,6 +36,14 @@ public class LookModelTests(ITestOutputHelper output)
         Assert.InRange(mesh.Bounds.Min.Y, -0.01f, 0.01f);
         Assert.InRange(mesh.Bounds.Max.Y, 0.95f, 1.75f);
         Assert.All(mesh.BoneWeights!, w => Assert.InRange(w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3, 0.999f, 1.001f));
+    }
+
+    [Fact]
+    public void The_crowd_of_all_looks_draws_no_more_triangles_a_runner_than_the_old_models()
+    {
+        double average = CharacterLooks.All.Average(look => LookModel.Build(look, new Palette(look.Name), LookDetail.Crowd).Triangles.Length / 3.0);
+
+        Assert.True(average <= CrowdAverageBudget, $"the crowd's runners average {average:F0} triangles");
     }
 
     [Fact]
@@ -41,7 +55,7 @@ public class LookModelTests(ITestOutputHelper output)
         var bones = RunnerModel.BuildSkeleton(game.World, root.Transform);
         var skin = game.World.CreateObject("body", root.Transform).AddComponent<SkinnedMeshRenderer>();
         var frame = new BeanFrame(CharacterLooks.All[0]);
-        skin.Mesh = LookModel.Build(frame.Look, new Palette("p"));
+        skin.Mesh = LookModel.Build(frame.Look, new Palette("p"), LookDetail.Full);
         skin.Bones = bones;
         var matrices = new Matrix4x4[RunnerModel.BoneCount];
         var mesh = skin.Mesh;

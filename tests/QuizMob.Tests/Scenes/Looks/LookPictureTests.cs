@@ -94,7 +94,7 @@ public partial class LookPictureTests(ITestOutputHelper output)
     /// <summary>The model at rest seen from the front, laid over the picture's box as the painter places the body.</summary>
     private static bool[,] ModelSilhouette(CharacterLook look)
     {
-        var mesh = LookModel.Build(look, new Palette("look"));
+        var mesh = LookModel.Build(look, new Palette("look"), LookDetail.Full);
         var frame = new BeanFrame(look);
         var outline = BeanOutline.Of(look.Shape);
         float height = RunnerPictures.Height * outline.PictureHeight;
