@@ -135,7 +135,7 @@ public static class LookBackPiece
         if (f.Look.Headwear == Headwear.Horns)
         {
             b.Bone = RunnerModel.HipsBone;
-            b.Placement = LookHeadwear.Aim(end, end + (end - points[^2]));
+            b.Placement = Placements.Along(end, end + (end - points[^2]));
             b.Cone(Vector3.Zero, f.H * 0.07f, 0f, f.H * 0.12f, 4);
             b.Placement = Matrix4x4.Identity;
         }

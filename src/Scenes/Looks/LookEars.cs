@@ -38,10 +38,10 @@ public static class LookEars
         var root = f.At(side * across, down);
         var tip = f.At((side * across) + (side * 0.07f), down - height);
         b.Color = f.Look.Body;
-        b.Placement = LookHeadwear.Aim(root, tip);
+        b.Placement = Placements.Along(root, tip);
         b.Cone(Vector3.Zero, halfBase * f.H * 0.85f, 0f, Vector3.Distance(root, tip), 4);
         b.Color = Pink;
-        b.Placement = LookHeadwear.Aim(root + new Vector3(0f, 0f, f.H * 0.07f), tip + new Vector3(0f, -0.06f * f.H, f.H * 0.02f));
+        b.Placement = Placements.Along(root + new Vector3(0f, 0f, f.H * 0.07f), tip + new Vector3(0f, -0.06f * f.H, f.H * 0.02f));
         b.Cone(new Vector3(0f, f.H * 0.07f, 0f), halfBase * f.H * 0.45f, 0f, Vector3.Distance(root, tip) * 0.6f, 3);
         b.Placement = Matrix4x4.Identity;
     }

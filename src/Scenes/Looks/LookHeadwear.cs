@@ -147,7 +147,7 @@ public static class LookHeadwear
         {
             var root = f.At(side * 0.12f, 0.1f);
             var tip = f.At(side * 0.21f, -0.12f);
-            b.Placement = Aim(root, tip);
+            b.Placement = Placements.Along(root, tip);
             b.Cone(Vector3.Zero, f.H * 0.06f, 0f, Vector3.Distance(root, tip), 6);
         }
 
@@ -201,7 +201,7 @@ public static class LookHeadwear
         float half = MathF.Min(f.Outline.TopHalfWidth * 0.5f, 0.17f) * f.H;
         var foot = f.At(0f, 0.07f);
         var tip = f.At(0.06f, -0.32f);
-        b.Placement = Aim(foot, tip);
+        b.Placement = Placements.Along(foot, tip);
         float height = Vector3.Distance(foot, tip);
         b.Cone(Vector3.Zero, half, half * 0.62f, height * 0.38f, 8);
         b.Color = Color.White;
@@ -216,18 +216,8 @@ public static class LookHeadwear
     /// <summary>A thin rod between two points.</summary>
     private static void Rod(MeshBuilder b, Vector3 from, Vector3 to, float radius)
     {
-        b.Placement = Aim(from, to);
+        b.Placement = Placements.Along(from, to);
         b.Cylinder(Vector3.Zero, radius, Vector3.Distance(from, to), 5);
         b.Placement = Matrix4x4.Identity;
-    }
-
-    /// <summary>Stands what is built along +y from the origin on <paramref name="from"/>, pointing at <paramref name="to"/>.</summary>
-    public static Matrix4x4 Aim(Vector3 from, Vector3 to)
-    {
-        var direction = Vector3.Normalize(to - from);
-        var axis = Vector3.Cross(Vector3.UnitY, direction);
-        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitY, direction), -1f, 1f));
-        var turn = axis.LengthSquared() < 1e-8f ? Matrix4x4.Identity : Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
-        return turn * Matrix4x4.CreateTranslation(from);
     }
 }
