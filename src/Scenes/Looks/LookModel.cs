@@ -31,6 +31,7 @@ public static class LookModel
         Face(b, frame, detail);
         Arms(b, frame, detail);
         Feet(b, frame, detail);
+        b.Coarseness = detail.PieceCoarseness;
         LookHeadwear.Add(b, frame);
         LookEars.Add(b, frame);
         LookBackPiece.Add(b, frame);

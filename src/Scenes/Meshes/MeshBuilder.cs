@@ -35,7 +35,13 @@ public sealed class MeshBuilder
     /// <summary>Moves, turns and scales what is added next (row-vector matrix, as transforms use).</summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>Scales the rounds and rings of the round solids added next, for coarser copies of a model.</summary>
+    public float Coarseness { get; set; } = 1f;
+
     public int VertexCount => _positions.Count;
+
+    /// <summary>A count of rounds or rings after <see cref="Coarseness"/>, never below <paramref name="least"/>.</summary>
+    public int Steps(int count, int least) => Math.Max(least, (int)MathF.Round(count * Coarseness));
 
     public int TriangleCount => _indices.Count / 3;
 

@@ -26,6 +26,7 @@ public static class SmoothShapes
         float inflate = 0f,
         bool inward = false)
     {
+        segments = b.Steps(segments, 3);
         var rings = new int[profile.Length];
         for (int i = 0; i < profile.Length; i++)
         {
@@ -78,7 +79,7 @@ public static class SmoothShapes
     /// <summary>An egg of three radii round <paramref name="center"/>, each vertex moved as <paramref name="weight"/> says.</summary>
     public static void Ellipsoid(this MeshBuilder b, Vector3 center, Vector3 radii, int segments, int rings, Func<Vector3, BoneWeight> weight)
     {
-        rings = Math.Max(2, rings);
+        rings = b.Steps(rings, 2);
         var profile = new Vector2[rings + 1];
         for (int i = 0; i <= rings; i++)
         {
@@ -92,6 +93,7 @@ public static class SmoothShapes
     /// <summary>A round tube through <paramref name="points"/>, closed with a point at its far end, on one bone.</summary>
     public static void Tube(this MeshBuilder b, ReadOnlySpan<Vector3> points, float radius, int sides, int bone)
     {
+        sides = b.Steps(sides, 3);
         var weight = BoneWeight.Single(bone);
         int first = b.VertexCount;
         for (int i = 0; i < points.Length; i++)
