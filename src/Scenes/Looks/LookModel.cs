@@ -9,7 +9,8 @@ namespace QuizMob.Scenes.Looks;
 /// The skinned model of a character look, built for the runner's skeleton after its picture: one
 /// smooth bean in the look's shape with a dark shell round its outline, the belly patch, big eyes,
 /// blush and an open smile painted on, stubby arms and small feet, then its headwear, ears and
-/// back piece. The parts sit where <see cref="LookLayout"/> puts them in the pictures.
+/// back piece, at the <see cref="LookDetail"/> asked for. The parts sit where
+/// <see cref="LookLayout"/> puts them in the pictures.
 /// </summary>
 public static class LookModel
 {
