@@ -73,7 +73,7 @@ public static class LookModel
         b.Color = OutlineOf(f.Look.Body);
         b.Lathe(f.Centre, f.Profile(detail.ShellBands), detail.ShellSegments, f.WeightAt, BeanFrame.Depth, ShellOffset, inward: true);
 
-        b.Color = f.Look.Belly;
+        b.Color = Lighter(f.Look.Belly, 0.1f);
         float across = f.Outline.HalfWidthAt(LookLayout.BellyDown) * LookLayout.BellyWidthShare;
         LookDecals.Oval(b, f, 0f, LookLayout.BellyDown, across, LookLayout.BellyHalfHeight, detail.BellySegments, detail.BellyRings, 0.012f);
     }
