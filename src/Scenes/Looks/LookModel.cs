@@ -59,12 +59,12 @@ public static class LookModel
         return names;
     }
 
-    /// <summary>The colour of the rim round a look's body: a deep shade of its own colour.</summary>
-    public static Color OutlineOf(Color body) => Color.LerpUnclamped(body, new Color(0.05f, 0.04f, 0.1f), 0.62f);
-
     public static Color Darker(Color color, float t) => Color.LerpUnclamped(color, Color.Black, t);
 
     public static Color Lighter(Color color, float t) => Color.LerpUnclamped(color, Color.White, t);
+
+    /// <summary>The colour of the rim round a look's body: a deep shade of its own colour.</summary>
+    private static Color OutlineOf(Color body) => Color.LerpUnclamped(body, new Color(0.05f, 0.04f, 0.1f), 0.62f);
 
     private static void Body(MeshBuilder b, BeanFrame f, LookDetail detail)
     {
