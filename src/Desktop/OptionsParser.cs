@@ -6,6 +6,8 @@ namespace QuizMob.Desktop;
 /// <summary>Reads the command line into <see cref="DesktopOptions"/>.</summary>
 public static class OptionsParser
 {
+    public const int MostSpeed = 64;
+
     public const string Usage =
         """
         Usage: QuizMob [options]
@@ -23,6 +25,8 @@ public static class OptionsParser
           --demo-video                smoke and demo runs: ask for a rewarded video as soon as
                                       one is ready (with --ads ready: at the first frame)
           --autoplay                  attract mode: the player bot plays the game on its own
+          --speed N                   with --autoplay: play N frames of the game for every frame
+                                      drawn (a fast-forward for long runs; 1 to 64)
           --select-world              choose levels on the scrolling select world instead of
                                       the select screen over the next level
           --scene NAME                open the named scene instead of the game:
@@ -31,6 +35,13 @@ public static class OptionsParser
                                                            (0 boards throw, 1 hammers, 2 gloves,
                                                            3 cannons, 4 fans), standing
                                         level-strike-N     the same, striking
+          --tour NAME --tour-out DIR  play the named screens tour from its own save (kept in
+                                      memory) and save a PNG of each screen it reaches into DIR
+          --questions FILE            play the questions of FILE, a question pack (see the
+                                      README, "Make your own questions"); a broken file stops
+                                      with its fault and exit code 2
+          --press NAME[,NAME...]      screenshot runs: once the game has settled, press the
+                                      named controls in turn, a second apart
           --help                      show this help
           --version                   show the game's version
 
@@ -80,7 +91,7 @@ public static class OptionsParser
                 continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene" or "--speed" or "--tour" or "--tour-out" or "--questions" or "--press"))
             {
                 error = arg.StartsWith('-') ? $"Unknown option: {arg}" : $"Unexpected argument: {arg}";
                 return false;
@@ -113,6 +124,15 @@ public static class OptionsParser
 
                     result = result with { Frames = frames };
                     break;
+                case "--speed":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int speed) || speed is < 1 or > MostSpeed)
+                    {
+                        error = $"--speed needs a whole number from 1 to {MostSpeed}, not '{value}'.";
+                        return false;
+                    }
+
+                    result = result with { Speed = speed };
+                    break;
                 case "--scene":
                     if (value.Length == 0)
                     {
@@ -121,6 +141,33 @@ public static class OptionsParser
                     }
 
                     result = result with { Scene = value };
+                    break;
+                case "--tour" when QuizMob.Scenes.Tour.TourPlans.Named(value) == null:
+                    error = $"--tour takes one of {string.Join(", ", QuizMob.Scenes.Tour.TourPlans.Names)}, not '{value}'.";
+                    return false;
+                case "--tour":
+                    result = result with { Tour = value };
+                    break;
+                case "--tour-out":
+                    result = result with { TourOut = value };
+                    break;
+                case "--press":
+                    if (value.Length == 0)
+                    {
+                        error = "--press needs the names of controls, separated by commas.";
+                        return false;
+                    }
+
+                    result = result with { Presses = value.Split(',') };
+                    break;
+                case "--questions":
+                    if (value.Length == 0)
+                    {
+                        error = "--questions needs a question pack file.";
+                        return false;
+                    }
+
+                    result = result with { QuestionsFile = value };
                     break;
                 case "--screenshot":
                     if (value.Length == 0)
@@ -143,9 +190,21 @@ public static class OptionsParser
             }
         }
 
+        if (result.Speed > 1 && !result.Autoplay)
+        {
+            error = "--speed fast-forwards the bot's play: it needs --autoplay.";
+            return false;
+        }
+
         if (result.ScreenshotPath != null && result.Frames == null)
         {
             error = "--screenshot needs --frames N to say which frame to save.";
+            return false;
+        }
+
+        if ((result.Tour == null) != (result.TourOut == null))
+        {
+            error = "--tour and --tour-out go together.";
             return false;
         }
 

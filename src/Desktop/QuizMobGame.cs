@@ -10,8 +10,8 @@ using QuizMob.Game.Services;
 namespace QuizMob.Desktop;
 
 /// <summary>
-/// The desktop window: a resizable portrait window whose 9:16 game area is centred between
-/// black bars, ticking the world once per drawn frame. The desktop host is advanced just before
+/// The desktop window: a resizable portrait window whose 9:16 game area is centred in a
+/// letterbox frame, ticking the world once per drawn frame. The desktop host is advanced just before
 /// each tick, and its overlay is drawn over the game area; while it blocks input the pointer goes
 /// to it instead of the game. A vibration shakes the game area, not the host's overlay.
 /// While the disk refuses the player's progress, the store is given its chance to retry every
@@ -28,10 +28,14 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private readonly DesktopOptions _options;
     private readonly Log _log;
     private readonly DesktopInput _input;
+    private readonly MouseButtonEvents? _buttons;
     private readonly Action _drawFrame;
     private readonly SqliteSettingsStore? _saves;
     private readonly string? _logPath;
     private readonly QuitPrompt _quitPrompt = new();
+    private readonly WindowSystem _windowSystem = WindowSystem.Open();
+    private readonly FramePacer _pacer = new(WindowSystem.DefaultRefreshRate);
+    private readonly MemoryReport _memory;
     private readonly WindowMemory _windowMemory;
     private readonly Point? _restoredPlace;
     private StopReport? _stopped;
@@ -41,6 +45,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private FactPictures? _factPictures;
     private WorldRenderer? _renderer;
     private Point _windowedSize;
+    private readonly Point _smallest;
     private int _framesDrawn;
     private bool _finishing;
     private bool _demoVideoPending;
@@ -57,13 +62,16 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _log = log;
         _saves = saves;
         _logPath = logPath;
-        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host), host);
+        _buttons = MouseButtonEvents.TryStart(log);
+        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host), host, _buttons);
         _drawFrame = DrawFrame;
+        _memory = new MemoryReport(world.Settings, log);
         _windowMemory = new WindowMemory(world.Settings);
 
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var restored = _windowMemory.Restore(DisplayBounds.All());
         _windowedSize = restored is { } place ? place.Size : GameArea.InitialWindowSize(display.Width, display.Height);
+        _smallest = GameArea.MinimumWindowSize(display.Width, display.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.X,
@@ -87,6 +95,12 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     /// <summary>Whether sound can be played, found out before the window opened.</summary>
     public AudioProbe Audio { get; }
 
+    /// <summary>The screens tour's camera, when a tour plays; the window closes after its last picture.</summary>
+    public TourCamera? Tour { get; set; }
+
+    /// <summary>Frames drawn since the window opened.</summary>
+    public int FramesDrawn => _framesDrawn;
+
     /// <summary>The process exit code once <see cref="Microsoft.Xna.Framework.Game.Run()"/> returns.</summary>
     public int ExitCode { get; private set; }
 
@@ -97,6 +111,12 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _factPictures = new FactPictures(GraphicsDevice, Engine.Resources.FileContentSource.FindDefault());
         _overlay = new HostOverlay(_shapes, _fonts, _factPictures);
         _renderer = new WorldRenderer(GraphicsDevice);
+        if (!_windowSystem.TrySetMinimumSize(Window.Handle, _smallest.X, _smallest.Y))
+        {
+            _log.Warning($"The window manager is not told the window's minimum size ({_smallest.X}x{_smallest.Y}); a smaller window is put back to it.");
+        }
+
+        _pacer.FramesPerSecond = _windowSystem.RefreshRate(Window.Handle);
 
         // The device's first setup centres the window, so the remembered place is applied after it.
         if (_restoredPlace is { } place)
@@ -105,11 +125,12 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         }
 
         var parameters = GraphicsDevice.PresentationParameters;
-        _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight} at {Window.Position.X},{Window.Position.Y}, graphics profile {GraphicsDevice.GraphicsProfile}.");
+        _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight} at {Window.Position.X},{Window.Position.Y}, graphics profile {GraphicsDevice.GraphicsProfile}, at most {_pacer.FramesPerSecond} frames a second.");
     }
 
     protected override void UnloadContent()
     {
+        _buttons?.Dispose();
         _renderer?.Dispose();
         _factPictures?.Dispose();
         _fonts?.Dispose();
@@ -118,6 +139,15 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        // Nobody sees a minimised or hidden window: it draws nothing, and the game waits with it.
+        if (_windowSystem.IsOutOfSight(Window.Handle))
+        {
+            SuppressDraw();
+            FramePacer.Idle();
+            return;
+        }
+
+        _pacer.WaitForNextFrame();
         var client = Window.ClientBounds;
         _input.Poll(GameArea.Fit(client.Width, client.Height));
         if (_input.FullScreenToggled)
@@ -136,27 +166,23 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        _host.Update(seconds);
-        _saves?.RetryIfDue();
-        _quitPrompt.Update(_saves?.Health);
-        if (_demoVideoPending && _host.VideoReady)
+        // A fast-forward plays frames of the game that are not drawn before the one that is.
+        for (int skipped = 1; skipped < _options.Speed && _stopped == null; skipped++)
         {
-            AskForDemoVideo();
+            Advance(seconds, null);
         }
 
-        if (_stopped == null)
-        {
-            var parameters = GraphicsDevice.PresentationParameters;
-            WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
-            // A break stands in for the phone's video, during which the game is paused.
-            TickWorld(_host.Break.IsShowing ? 0f : seconds, _drawFrame);
-        }
-        else
-        {
-            DrawFrame();
-        }
-
+        Advance(seconds, _drawFrame);
         _framesDrawn++;
+        if (_stopped == null && Tour?.AfterDraw(GraphicsDevice) == true && !_finishing)
+        {
+            Finish();
+        }
+
+        if (_renderer != null)
+        {
+            _memory.Watch(_renderer);
+        }
 
         if (!_finishing && _options.Frames is int frames && _framesDrawn >= frames)
         {
@@ -202,6 +228,30 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         base.OnExiting(sender, args);
     }
 
+    /// <summary>One frame of the host and the world, drawn by <paramref name="draw"/> when it is given.</summary>
+    private void Advance(float seconds, Action? draw)
+    {
+        _host.Update(seconds);
+        _saves?.RetryIfDue();
+        _quitPrompt.Update(_saves?.Health);
+        if (_demoVideoPending && _host.VideoReady)
+        {
+            AskForDemoVideo();
+        }
+
+        if (_stopped == null)
+        {
+            var parameters = GraphicsDevice.PresentationParameters;
+            WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
+            // A break stands in for the phone's video, during which the game is paused.
+            TickWorld(_host.Break.IsShowing ? 0f : seconds, draw);
+        }
+        else
+        {
+            draw?.Invoke();
+        }
+    }
+
     /// <summary>Runs one frame of the world; an error it does not handle stops the game, logged with its stack.</summary>
     private void TickWorld(float seconds, Action? draw)
     {
@@ -244,10 +294,13 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         if (!_renderer.Draw(_world, shaken))
         {
             device.Viewport = new Viewport(shaken);
-            _shapes.Begin();
-            TitleBackdrop.Draw(_shapes, area.Width, area.Height);
-            _shapes.End();
+            _overlay.DrawStartUp(_host.CoverElapsed, area.Width, area.Height);
         }
+
+        device.Viewport = new Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
+        _shapes.Begin();
+        Letterbox.Draw(_shapes, parameters.BackBufferWidth, parameters.BackBufferHeight, area);
+        _shapes.End();
 
         device.Viewport = new Viewport(area);
         _overlay.Draw(_host, _saves?.Health, _quitPrompt, area.Width, area.Height);
@@ -311,10 +364,18 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         // The back buffer follows a user resize, but the preferred size does not; left stale, the
         // next ApplyChanges would snap the window back to it.
         var client = Window.ClientBounds;
-        if (client.Width > 0 && client.Height > 0)
+        if (client.Width <= 0 || client.Height <= 0 || _graphics.IsFullScreen)
         {
-            _graphics.PreferredBackBufferWidth = client.Width;
-            _graphics.PreferredBackBufferHeight = client.Height;
+            return;
+        }
+
+        // Where no window manager keeps the window's minimum size, the window is put back to it.
+        bool tooSmall = client.Width < _smallest.X || client.Height < _smallest.Y;
+        _graphics.PreferredBackBufferWidth = Math.Max(client.Width, _smallest.X);
+        _graphics.PreferredBackBufferHeight = Math.Max(client.Height, _smallest.Y);
+        if (tooSmall)
+        {
+            _graphics.ApplyChanges();
         }
     }
 

@@ -70,7 +70,7 @@ public sealed partial class GameData
     public void Init()
     {
         LastColletTime = ReadInt(SettingKeys.LastColletTime, 0);
-        question_index = ReadCount(SettingKeys.QuestionIndex, 0);
+        question_index = ReadCount(_questionIndexKey, 0);
         level_num = ReadCount(SettingKeys.LevelNum, 0, TOTAL_LEVEL);
 
         character_unlocked = new bool[CHARACTER_COUNT];
@@ -125,7 +125,7 @@ public sealed partial class GameData
 
     public int GetQuestionIndex() => question_index;
 
-    public void AddQuestionIndex() => SaveInt(SettingKeys.QuestionIndex, ++question_index);
+    public void AddQuestionIndex() => SaveInt(_questionIndexKey, ++question_index);
 
     public int GetSceneIndex() => scene_index;
 
