@@ -27,7 +27,7 @@ internal static class LaunchBenchmark
         var clock = Stopwatch.StartNew();
         var settings = new InMemorySettingsStore();
         settings.SetInt("level_num", 1);
-        var world = new World(new WorldServices { Settings = settings, Content = FileContentSource.FindDefault() });
+        var world = new World(new WorldServices { Settings = settings, Content = FileContentSource.FindDefault(), LoadPacing = LoadPacing.WallClock });
         SceneCatalog.RegisterAll(world);
         world.LoadScene(0);
 

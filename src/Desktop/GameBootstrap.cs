@@ -46,6 +46,7 @@ public static class GameBootstrap
             Log = log,
             Settings = settings,
             Content = FileContentSource.FindDefault(),
+            LoadPacing = LoadPacing.WallClock,
         });
         if (audio.SoundAvailable)
         {

@@ -10,8 +10,10 @@ namespace QuizMob.Proof;
 /// <summary>
 /// The headless game with its bot on the progress file of a data folder, as the desktop keeps it:
 /// its log in quizmob.log (warnings and errors also on the terminal), its analytics in
-/// analytics.jsonl. It plays as fast as it can until it is killed, or gives up after a while so
-/// that a child whose parent died does not run on.
+/// analytics.jsonl. Its clock resumes where the save last stamped its offline income and moves
+/// with the frames, so the save and the seed decide the play, not the machine. It plays as fast
+/// as it can until it is killed, or gives up after a while so that a child whose parent died does
+/// not run on.
 /// </summary>
 public static class HeadlessPlay
 {
@@ -24,8 +26,9 @@ public static class HeadlessPlay
         var sinks = new Sinks(new FileLogSink(Path.Combine(dataDir, Desktop.Program.LogFileName)));
         log.AddSink(sinks);
         using var store = new SqliteSettingsStore(Path.Combine(dataDir, GameBootstrap.ProgressFileName), log);
-        using var analytics = AnalyticsLog.Open(dataDir, log);
-        var session = new HeadlessSession(store, new RandomVideoHost(seed, analytics: analytics), new SystemClock(), seed, sinks);
+        var clock = HeadlessSession.ResumeClock(store);
+        using var analytics = AnalyticsLog.Open(dataDir, log, new SessionTime(clock));
+        var session = new HeadlessSession(store, new RandomVideoHost(seed, analytics: analytics), clock, seed, sinks);
         session.Launch();
         PlayerBot.Start(session.World, 0.75f, seed);
         var wall = Stopwatch.StartNew();

@@ -5,14 +5,15 @@ using QuizMob.Engine.Resources;
 using QuizMob.Engine.Settings;
 using QuizMob.Engine.Timing;
 using QuizMob.Game.Screens;
+using QuizMob.Game.State;
 using QuizMob.Scenes;
 
 namespace QuizMob.Proof;
 
 /// <summary>
 /// The real game without a window, from its boot scene, stepped at 1/60 s a frame: the host is
-/// advanced before each frame as the desktop advances its own, and a manual wall clock moves with
-/// the frames. While an advert covers the game, the game is paused as a phone pauses it: the host
+/// advanced before each frame as the desktop advances its own, a manual wall clock moves with the
+/// frames, and loads are paced by frames, so a seed gives one run on any machine. While an advert covers the game, the game is paused as a phone pauses it: the host
 /// and the clock go on, the game's frames wait. A relaunch builds a fresh world on the same save,
 /// host and clock, as the player opening the game again.
 /// </summary>
@@ -20,8 +21,8 @@ public sealed class HeadlessSession
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Headless frames take no time, but the load decodes on worker threads; this bounds the wait.</summary>
-    public static readonly TimeSpan LaunchTimeLimit = TimeSpan.FromSeconds(60);
+    /// <summary>A launch takes the same frames every time (its load goes one step a frame, however long the workers take); past these it is stuck.</summary>
+    public const int LaunchFrameLimit = 600;
 
     private readonly IContentSource _content = FileContentSource.FindDefault();
     private readonly int _seed;
@@ -55,6 +56,24 @@ public sealed class HeadlessSession
     /// <summary>A clock that starts on a fixed morning and moves only with the session's frames, so a run repeats.</summary>
     public static ManualClock MorningClock() => new(new DateTime(2026, 12, 25, 9, 0, 0).Ticks);
 
+    /// <summary>
+    /// A clock for a launch on a save that was played before: it starts when the save last stamped
+    /// its offline income (the fixed morning for a fresh save) and moves with the frames, so the
+    /// save decides the launch, not the machine.
+    /// </summary>
+    public static ManualClock ResumeClock(ISettingsStore save)
+    {
+        var clock = MorningClock();
+        int stamped = save.GetInt(SettingKeys.LastColletTime, 0);
+        int since = unchecked(stamped - GameData.WrappedSeconds(clock.NowTicks));
+        if (stamped != 0 && since > 0)
+        {
+            clock.Advance(TimeSpan.FromSeconds(since));
+        }
+
+        return clock;
+    }
+
     /// <summary>Simulated seconds of play so far, over every launch.</summary>
     public double Seconds => Frames * (double)FrameTime;
 
@@ -81,18 +100,19 @@ public sealed class HeadlessSession
         SceneCatalog.RegisterAll(World);
         World.LoadSceneNow(0);
         Launches++;
-        var wall = System.Diagnostics.Stopwatch.StartNew();
         long played = Frames;
-        while (UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false })
+        for (int frame = 0; UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false }; frame++)
         {
-            Step();
-            // A load waits for its worker threads any number of frames: that is no time of play.
-            Frames = played;
-            if (wall.Elapsed > LaunchTimeLimit)
+            if (frame == LaunchFrameLimit)
             {
-                throw new InvalidOperationException($"Launch {Launches} did not get past the loading screen.");
+                throw new InvalidOperationException($"Launch {Launches} did not get past the loading screen in {LaunchFrameLimit} frames.");
             }
+
+            Step();
         }
+
+        // The loading screens are no time of play.
+        Frames = played;
     }
 
     public void Step()

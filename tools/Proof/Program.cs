@@ -4,7 +4,9 @@ using QuizMob.Proof;
 // The long runs of the game, each a command; each prints its report and exits with 1 when it found a fault.
 const string Usage = """
     usage: QuizMob.Proof <command> [options]
-      soak [--levels N] [--seed S] [--seasoned]              N levels from a fresh save (or a seasoned one), headless (1000)
+      soak [--levels N] [--seed S] [--seasoned] [--data-dir D]
+                                                             N levels from a fresh save (or a seasoned one), headless (1000);
+                                                             D keeps its progress.db and analytics.jsonl
       monkey [--minutes M] [--seed S] [--from-level L]       M simulated minutes of random input, headless (30)
       crash-kill [--kills K] [--seed S] [--data-dir D] [--game PATH] [--warm-up-levels W] [--latest-kill SECONDS]
                                                              K kills of the game at random moments (100); PATH is the
@@ -37,6 +39,7 @@ switch (args[0])
         var wall = System.Diagnostics.Stopwatch.StartNew();
         var soak = SoakRun.Run(new SoakOptions(Number("--levels", 1000), seed)
         {
+            DataDir = flags.GetValueOrDefault("--data-dir"),
             StartSave = flags.ContainsKey("--seasoned") ? SeasonedSave.Fill : null,
             OnLevel = r => SoakProgress(r, wall.Elapsed),
         });

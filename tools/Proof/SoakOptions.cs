@@ -8,7 +8,7 @@ public sealed record SoakOptions(int Levels, int Seed = 1, float RightAnswerRate
     /// <summary>Simulated time without a new level after which the run counts as stuck.</summary>
     public double StuckSeconds { get; init; } = 6 * 60;
 
-    /// <summary>The folder of the run's progress file; a fresh temporary one when null.</summary>
+    /// <summary>The folder of the run's progress file and analytics; a fresh temporary one, deleted afterwards, when null.</summary>
     public string? DataDir { get; init; }
 
     /// <summary>Writes the save the run starts from into the fresh progress file; none starts a new player.</summary>

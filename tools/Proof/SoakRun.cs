@@ -10,7 +10,7 @@ namespace QuizMob.Proof;
 
 /// <summary>
 /// Plays level after level from a fresh save with the player bot, through the real input path,
-/// on a real progress file: random right and wrong answers, props, videos watched and skipped,
+/// on a real progress file, its analytics in analytics.jsonl beside it: random right and wrong answers, props, videos watched and skipped,
 /// upgrades, store visits, the vending machine and the progress unlock as they come up. It
 /// measures managed memory at the start of every level and, at the end, checks the pools, the
 /// log and the save (the game's fields against its store, and against the file read afresh).
@@ -23,13 +23,15 @@ public static class SoakRun
         string file = Path.Combine(dataDir, GameBootstrap.ProgressFileName);
         var report = new SoakReport { HoldMemory = options.HoldMemory };
         var wall = Stopwatch.StartNew();
-        var host = new RandomVideoHost(options.Seed);
         var storeLog = new LogTally();
         var storeLogger = new Engine.Logging.Log();
         storeLogger.AddSink(storeLog);
+        var clock = HeadlessSession.MorningClock();
+        var analytics = AnalyticsLog.Open(dataDir, storeLogger, new SessionTime(clock));
+        var host = new RandomVideoHost(options.Seed, analytics: analytics);
         var store = new SqliteSettingsStore(file, storeLogger);
         options.StartSave?.Invoke(store);
-        var session = new HeadlessSession(store, host, HeadlessSession.MorningClock(), options.Seed);
+        var session = new HeadlessSession(store, host, clock, options.Seed);
         try
         {
             session.Launch();
@@ -48,6 +50,7 @@ public static class SoakRun
         report.PoolOverflows.AddRange(PoolAudit.Overflows(ObjectManager.Instance));
         report.SaveDifferences.AddRange(SaveAudit.Differences(GameData.Instance, store));
         store.Dispose();
+        analytics.Dispose();
         using (var reopened = new SqliteSettingsStore(file, storeLogger))
         {
             foreach (var difference in SaveAudit.Differences(GameData.Instance, reopened))

@@ -109,6 +109,22 @@ public sealed partial class World
             return;
         }
 
+        if (LoadPacing == LoadPacing.Frames && load.StepsDone < steps.Count)
+        {
+            var step = steps[load.StepsDone];
+            SpinWait.SpinUntil(() => step(this));
+            load.StepsDone++;
+        }
+        else if (LoadPacing == LoadPacing.WallClock)
+        {
+            RunStepsForAWhile(load, steps);
+        }
+
+        load.Progress = load.StepsDone == steps.Count ? SceneLoadOperation.HeldProgress : SceneLoadOperation.HeldProgress * load.StepsDone / steps.Count;
+    }
+
+    private void RunStepsForAWhile(SceneLoadOperation load, IReadOnlyList<Func<World, bool>> steps)
+    {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (load.StepsDone < steps.Count
             && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < SceneLoadOperation.StepBudgetMilliseconds)
@@ -120,8 +136,6 @@ public sealed partial class World
 
             load.StepsDone++;
         }
-
-        load.Progress = SceneLoadOperation.HeldProgress * load.StepsDone / steps.Count;
     }
 
     private void SwitchTo(SceneDefinition definition)

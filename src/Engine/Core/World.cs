@@ -35,6 +35,7 @@ public sealed partial class World
         Routines = new RoutineRunner(Time);
         Tweens = new TweenManager();
         IsDevelopmentBuild = services.DevelopmentBuild;
+        LoadPacing = services.LoadPacing;
         Singletons = new SingletonRegistry(this);
         Resources = new Resources.ResourceLibrary(Templates, services.Content);
         UI.UiResources.Register(Resources);
@@ -52,6 +53,8 @@ public sealed partial class World
 
     /// <summary>A development build talks to no host, whatever host it was given.</summary>
     public bool IsDevelopmentBuild { get; }
+
+    public LoadPacing LoadPacing { get; }
 
     /// <summary>The game's plain singletons of this world.</summary>
     public SingletonRegistry Singletons { get; }

@@ -21,6 +21,9 @@ public sealed class WorldServices
 
     public bool DevelopmentBuild { get; init; }
 
+    /// <summary>How background scene loads use the frames; by frames when left out, so a run replays.</summary>
+    public LoadPacing LoadPacing { get; init; }
+
     public Audio.IAudioOutput? Audio { get; init; }
 
     /// <summary>The screen to start with; 720 × 1280 at 160 dpi when left out.</summary>

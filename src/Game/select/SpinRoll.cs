@@ -5,18 +5,58 @@ namespace QuizMob.Game.Select;
 /// slots at most once a frame, each hop due later than the last as the slowing curve says, and
 /// lands on the last hop, or at once when the roll's time has run out.
 /// </summary>
-/// <param name="slowing">The share of the roll's time by which a hop is due, from the share of the hops made with it.</param>
-internal sealed class SpinRoll(float rollTime, Func<float, float> slowing)
+internal sealed class SpinRoll
 {
-    /// <summary>Advances the roll's <paramref name="time"/> by one frame; <paramref name="hops"/> counts the hops made, up to <paramref name="totalHops"/>.</summary>
-    public RollStep Advance(ref float time, ref int hops, int totalHops, float deltaTime)
+    private readonly float _rollTime;
+    private readonly float _idleTime;
+    private readonly Func<float, float> _slowing;
+
+    /// <param name="idleTime">What <see cref="Time"/> reads while no roll runs; at least the roll's time.</param>
+    /// <param name="slowing">The share of the roll's time by which a hop is due, from the share of the hops made with it.</param>
+    public SpinRoll(float rollTime, float idleTime, Func<float, float> slowing)
     {
-        time += deltaTime;
+        _rollTime = rollTime;
+        _idleTime = idleTime;
+        _slowing = slowing;
+        Time = idleTime;
+    }
+
+    /// <summary>Seconds since the roll started.</summary>
+    public float Time { get; set; }
+
+    /// <summary>The hops made so far.</summary>
+    public int Hops { get; set; }
+
+    /// <summary>The hops of the whole roll; the last one lands.</summary>
+    public int TotalHops { get; set; }
+
+    public bool IsRolling => Hops < TotalHops && Time < _rollTime;
+
+    public void Start(int totalHops)
+    {
+        TotalHops = totalHops;
+        Hops = 0;
+        Time = 0f;
+    }
+
+    /// <summary>Stops any roll: none is running until the next start.</summary>
+    public void Stop()
+    {
+        TotalHops = 0;
+        Time = _idleTime;
+    }
+
+    /// <summary>The slot the frame stands on, of <paramref name="slots"/> taken in turn.</summary>
+    public int SlotOf(int slots) => Hops % slots;
+
+    public RollStep Advance(float deltaTime)
+    {
+        Time += deltaTime;
         bool hopped = false;
-        if (time >= rollTime * slowing(MathF.Min((hops + 1f) / totalHops, 1f)))
+        if (Time >= _rollTime * _slowing(MathF.Min((Hops + 1f) / TotalHops, 1f)))
         {
-            hops++;
-            if (hops >= totalHops)
+            Hops++;
+            if (Hops >= TotalHops)
             {
                 return RollStep.Land;
             }
@@ -24,9 +64,9 @@ internal sealed class SpinRoll(float rollTime, Func<float, float> slowing)
             hopped = true;
         }
 
-        if (time >= rollTime)
+        if (Time >= _rollTime)
         {
-            hops = totalHops;
+            Hops = TotalHops;
             return RollStep.Land;
         }
 

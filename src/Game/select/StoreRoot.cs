@@ -57,9 +57,6 @@ public sealed class StoreRoot : BaseRoot
     public int cost_num;
     public bool isDrawing;
     public List<int> characterNumList = new();
-    public float time = NO_ROLL;
-    public int roll_num;
-    public int cur_roll_num;
     public int show_index;
     public Sequence? videoBtnSeq;
     public int total_page;
@@ -68,9 +65,14 @@ public sealed class StoreRoot : BaseRoot
     public int locked_num;
     public float width_scale = 1f;
 
-    private static readonly SpinRoll DrawRoll = new(ROLL_TIME, static share => Easing.Evaluate(Ease.InSine, share));
-
+    private readonly SpinRoll _roll = new(ROLL_TIME, NO_ROLL, static share => Easing.Evaluate(Ease.InSine, share));
     private SpriteAtlas? _atlas;
+
+    public float time { get => _roll.Time; set => _roll.Time = value; }
+
+    public int roll_num { get => _roll.TotalHops; set => _roll.TotalHops = value; }
+
+    public int cur_roll_num { get => _roll.Hops; set => _roll.Hops = value; }
 
     private static UIManager? Screens => UIManager.Instance;
 
@@ -137,8 +139,7 @@ public sealed class StoreRoot : BaseRoot
         UpdateVideoUI();
         isDrawing = false;
         SetScrolling(total_page > 1);
-        time = NO_ROLL;
-        roll_num = 0;
+        _roll.Stop();
         GameManager.Instance?.ShowCharacterScene(data.GetCharacterIndex());
         data.LookAll();
         FlurryManager.Instance.Log(FlurryManager.UI, "button", "shop");
@@ -257,11 +258,9 @@ public sealed class StoreRoot : BaseRoot
         int winner;
         if (count > 1)
         {
-            roll_num = World.Random.Range(ROLL_MIN, ROLL_MAX);
-            cur_roll_num = 0;
+            _roll.Start(World.Random.Range(ROLL_MIN, ROLL_MAX));
             MoveFrame(characterNumList[0]);
             winner = characterNumList[roll_num % count];
-            time = 0f;
         }
         else
         {
@@ -301,7 +300,7 @@ public sealed class StoreRoot : BaseRoot
         GameManager.Instance?.ShowCharacterScene(GameData.DISPLAY_ODER[index]);
         AudioManager.Instance?.PlaySound(Sound_Type.OpenBox);
         show_index = index;
-        roll_num = 0;
+        _roll.Stop();
     }
 
     public void Video()
@@ -376,7 +375,7 @@ public sealed class StoreRoot : BaseRoot
     /// <summary>A running roll hops on; otherwise the arrow keys and the wheel may turn the page.</summary>
     protected override void Update()
     {
-        if (roll_num > 0 && cur_roll_num < roll_num)
+        if (_roll.IsRolling)
         {
             Roll(World.Time.DeltaTime);
         }
@@ -393,13 +392,13 @@ public sealed class StoreRoot : BaseRoot
 
     private void Roll(float deltaTime)
     {
-        var step = DrawRoll.Advance(ref time, ref cur_roll_num, roll_num, deltaTime);
+        var step = _roll.Advance(deltaTime);
         if (step == RollStep.None)
         {
             return;
         }
 
-        int slot = characterNumList[cur_roll_num % characterNumList.Count];
+        int slot = characterNumList[_roll.SlotOf(characterNumList.Count)];
         MoveFrame(slot);
         if (step == RollStep.Land)
         {

@@ -82,9 +82,6 @@ public sealed partial class VendingRoot : BaseRoot
     public bool isDrawing;
     public bool isOpening;
     public List<int> ballNumList = new();
-    public float time = IDLE_TIME;
-    public int roll_num;
-    public int cur_roll_num;
     public int draw_num;
     public int open_num;
     public int select_num;
@@ -103,8 +100,14 @@ public sealed partial class VendingRoot : BaseRoot
 
     public VendingRoot()
     {
-        _roll = new SpinRoll(ROLL_TIME, share => _rollCurve.Evaluate(share));
+        _roll = new SpinRoll(ROLL_TIME, IDLE_TIME, share => _rollCurve.Evaluate(share));
     }
+
+    public float time { get => _roll.Time; set => _roll.Time = value; }
+
+    public int roll_num { get => _roll.TotalHops; set => _roll.TotalHops = value; }
+
+    public int cur_roll_num { get => _roll.Hops; set => _roll.Hops = value; }
 
     public override void Open()
     {
@@ -129,7 +132,7 @@ public sealed partial class VendingRoot : BaseRoot
             ballNumList.Add(i);
         }
 
-        time = IDLE_TIME;
+        _roll.Stop();
         draw_num = 0;
         open_num = 0;
         select_num = 0;
@@ -193,8 +196,7 @@ public sealed partial class VendingRoot : BaseRoot
         }
 
         _rollCurve = AnimationValue.Instance?.curve_vending ?? _rollCurve;
-        roll_num = World.Random.Range(9, 17);
-        cur_roll_num = 0;
+        _roll.Start(World.Random.Range(9, 17));
         if (selectImage != null)
         {
             selectImage.KillTweens();
@@ -204,7 +206,6 @@ public sealed partial class VendingRoot : BaseRoot
         }
 
         PutFrameOn(ballNumList[0]);
-        time = 0f;
     }
 
     /// <summary>The chosen ball leaves the machine; its prize is paid now, before anything shows it.</summary>
@@ -372,7 +373,7 @@ public sealed partial class VendingRoot : BaseRoot
 
     protected override void Update()
     {
-        if (time < ROLL_TIME && cur_roll_num < roll_num)
+        if (_roll.IsRolling)
         {
             Roll(World.Time.DeltaTime);
         }
@@ -383,10 +384,10 @@ public sealed partial class VendingRoot : BaseRoot
 
     private void Roll(float deltaTime)
     {
-        var step = _roll.Advance(ref time, ref cur_roll_num, roll_num, deltaTime);
+        var step = _roll.Advance(deltaTime);
         if (step != RollStep.None)
         {
-            PutFrameOn(ballNumList[cur_roll_num % ballNumList.Count]);
+            PutFrameOn(ballNumList[_roll.SlotOf(ballNumList.Count)]);
         }
 
         if (step == RollStep.Land)
@@ -398,7 +399,7 @@ public sealed partial class VendingRoot : BaseRoot
     /// <summary>The frame stops: the ball under it is taken, and the frame blinks before the ball leaves.</summary>
     private void FinishRoll()
     {
-        int chosen = ballNumList[cur_roll_num % ballNumList.Count];
+        int chosen = ballNumList[_roll.SlotOf(ballNumList.Count)];
         ballNumList.Remove(chosen);
         if (selectImage == null)
         {

@@ -15,11 +15,15 @@ namespace QuizMob.Tests.Harness;
 /// <summary>
 /// Runs a world without a window, as a player would drive it: frames of 1/60 s, seconds of play,
 /// presses and clicks on named objects (straight to their receivers) or at window points (through
-/// the event system, as the desktop's mouse does), and the captured log.
+/// the event system, as the desktop's mouse does), and the captured log. Nothing in it reads the
+/// machine's clock: its wall clock stands on a fixed morning unless a test gives one, and loads
+/// are paced by frames, so a seed gives one run.
 /// </summary>
 public sealed class HeadlessGame
 {
     public const float FrameTime = 1f / 60f;
+
+    public static readonly DateTime FixedMorning = new(2026, 12, 25, 9, 0, 0);
 
     public HeadlessGame(
         Action<World>? register = null,
@@ -28,7 +32,8 @@ public sealed class HeadlessGame
         IClock? clock = null,
         int seed = 12345,
         IContentSource? content = null,
-        IDeviceInfo? device = null)
+        IDeviceInfo? device = null,
+        LoadPacing loadPacing = LoadPacing.Frames)
     {
         var log = new Log();
         log.AddSink(Log);
@@ -37,10 +42,11 @@ public sealed class HeadlessGame
             Log = log,
             Settings = settings ?? new InMemorySettingsStore(),
             Host = host,
-            Clock = clock,
+            Clock = clock ?? new ManualClock(FixedMorning.Ticks),
             Random = new GameRandom(seed),
             Content = content,
             Device = device,
+            LoadPacing = loadPacing,
         });
         register?.Invoke(World);
     }

@@ -9,6 +9,21 @@ internal static class ProofCommand
 
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
+        using var process = Start(arguments);
+        var error = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        return (process.HasExited ? process.ExitCode : -1, output.Result + error.Result);
+    }
+
+    /// <summary>Starts a command and leaves it running; its output is redirected, for the caller to read or drop.</summary>
+    public static Process Start(params string[] arguments)
+    {
         string tool = typeof(QuizMob.Proof.SoakRun).Assembly.Location;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -22,15 +37,6 @@ internal static class ProofCommand
             start.ArgumentList.Add(argument);
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The proof tool did not start.");
-        var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeLimit))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-        }
-
-        return (process.HasExited ? process.ExitCode : -1, output.Result + error.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("The proof tool did not start.");
     }
 }

@@ -72,9 +72,9 @@ public class SceneLoadingTests
     }
 
     [Fact]
-    public void A_background_load_with_loading_work_reports_the_share_done_and_waits_for_slow_steps()
+    public void Paced_by_the_wall_clock_a_load_reports_the_share_done_and_gives_frames_back_while_a_step_waits()
     {
-        var game = new HeadlessGame();
+        var game = new HeadlessGame(loadPacing: LoadPacing.WallClock);
         var gate = new TaskCompletionSource();
         int done = 0;
         var steps = new List<Func<World, bool>>
@@ -101,6 +101,37 @@ public class SceneLoadingTests
         Assert.Equal("Boot", game.World.ActiveScene.Name);
 
         load.AllowSceneActivation = true;
+        game.StepFrames(1);
+        Assert.Equal("Loaded", game.World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Paced_by_frames_a_load_takes_one_step_a_frame_and_waits_within_the_frame_for_a_slow_worker()
+    {
+        var game = new HeadlessGame();
+        var slowWorker = Task.Run(() => Thread.Sleep(200));
+        var done = new List<int>();
+        var steps = new List<Func<World, bool>>
+        {
+            _ => Did(done, 0),
+            _ => slowWorker.IsCompleted && Did(done, 1),
+            _ => Did(done, 2),
+        };
+        game.World.Scenes.Register(0, "Boot", _ => { });
+        game.World.Scenes.Register(1, "Loaded", _ => { }, steps);
+        game.LoadScene(0);
+        var load = game.World.LoadSceneAsync(1);
+
+        var progress = new List<float>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.StepFrames(1);
+            progress.Add(load.Progress);
+            Assert.Equal(Enumerable.Range(0, frame + 1), done);
+        }
+
+        Assert.True(slowWorker.IsCompleted);
+        Assert.Equal(new[] { 0.3f, 0.6f, 0.9f }, progress.Select(p => MathF.Round(p, 2)));
         game.StepFrames(1);
         Assert.Equal("Loaded", game.World.ActiveScene.Name);
     }
@@ -187,5 +218,11 @@ public class SceneLoadingTests
         public int Quits { get; private set; }
 
         protected internal override void OnApplicationQuit() => Quits++;
+    }
+
+    private static bool Did(List<int> done, int step)
+    {
+        done.Add(step);
+        return true;
     }
 }

@@ -17,11 +17,11 @@ namespace QuizMob.Tests.Game.Flow;
 public sealed class MainSceneGame
 {
     /// <summary>
-    /// Launch to a screen that takes input: the boot bar, the load, the loading screen. Headless
-    /// frames take no time while the load's decoding on worker threads does, so the bar may wait
-    /// any number of frames for it; the launch is given this long on the clock.
+    /// Launch to a screen that takes input: the boot bar, the load (one step a frame, however long
+    /// its workers take), the loading screen. It takes the same frames every time; past these it
+    /// is stuck.
     /// </summary>
-    public static readonly TimeSpan LaunchTimeLimit = TimeSpan.FromSeconds(60);
+    public const int LaunchFrameLimit = 600;
 
     public MainSceneGame(ISettingsStore? settings = null, ScriptedHost? host = null, ManualClock? clock = null, IDeviceInfo? device = null, int seed = 12345)
     {
@@ -57,13 +57,12 @@ public sealed class MainSceneGame
     public MainSceneGame Launch()
     {
         Game.LoadScene(0);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         while (UIManager.Instance?.loadingRoot is not { SceneObject.ActiveSelf: false })
         {
             Game.StepFrames(1);
-            if (clock.Elapsed > LaunchTimeLimit)
+            if (Game.FramesRun > LaunchFrameLimit)
             {
-                throw new InvalidOperationException("The game did not get past its loading screen.");
+                throw new InvalidOperationException($"The game did not get past its loading screen in {LaunchFrameLimit} frames.");
             }
         }
 

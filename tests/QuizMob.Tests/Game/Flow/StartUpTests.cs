@@ -12,7 +12,6 @@ public sealed class StartUpTests
     {
         var game = new MainSceneGame();
         game.Game.LoadScene(0);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         float bootFill = 0f;
         while (GameManager.Instance == null)
         {
@@ -24,7 +23,7 @@ public sealed class StartUpTests
                 bootFill = boot.filled_image.FillAmount;
             }
 
-            Assert.True(clock.Elapsed < MainSceneGame.LaunchTimeLimit, "the main scene never came");
+            Assert.True(game.Game.FramesRun < MainSceneGame.LaunchFrameLimit, "the main scene never came");
         }
 
         Assert.InRange(bootFill, 0.01f, 0.9f);
