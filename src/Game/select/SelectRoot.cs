@@ -127,6 +127,7 @@ public sealed partial class SelectRoot : BaseRoot
     public void UpdateUI()
     {
         var data = GameData.Instance;
+        data.BeginAction();
         if (data.GetAdsState())
         {
             if (data.GetRedpointTimes() > 1)
@@ -141,6 +142,8 @@ public sealed partial class SelectRoot : BaseRoot
             data.ResetRedpointTimes();
             Settings.SetInt(UpgradeVideoTypeKey, OfferedUpgrade(data));
         }
+
+        data.EndAction();
 
         UpdateUpgradeUI();
     }

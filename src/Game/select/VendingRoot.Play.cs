@@ -128,8 +128,7 @@ public sealed partial class VendingRoot
         var data = GameData.Instance;
         if (takenPrizeList.Count + 1 == draw_character_num)
         {
-            data.setCharacterUnlocked(character_num);
-            data.SetCharacterIndex(character_num);
+            data.UnlockAndWear(character_num);
             FlurryManager.Instance.Log(FlurryManager.ROLE, "role_" + character_num.ToString(CultureInfo.InvariantCulture), "unlock_draw");
             takenPrizeList.Add(CharacterPrize);
             return;

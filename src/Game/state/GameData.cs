@@ -7,6 +7,8 @@ namespace QuizMob.Game.State;
 /// <summary>
 /// Everything about the player that survives a restart, and the content tables read at start-up.
 /// Each operation that changes a saved value writes that one key at once; there is no save step.
+/// A player action that changes several values runs between <see cref="BeginAction"/> and
+/// <see cref="EndAction"/>, so that the save holds all of it or none.
 /// </summary>
 public sealed partial class GameData
 {
@@ -69,6 +71,7 @@ public sealed partial class GameData
     /// </summary>
     public void Init()
     {
+        BeginAction();
         LastColletTime = ReadInt(SettingKeys.LastColletTime, 0);
         question_index = ReadCount(SettingKeys.QuestionIndex, 0);
         level_num = ReadCount(SettingKeys.LevelNum, 0, TOTAL_LEVEL);
@@ -117,7 +120,17 @@ public sealed partial class GameData
         redpoint_times = ReadCount(SettingKeys.RedpointTimes, 0);
         ads_state = ReadInt(SettingKeys.AdsState, 0) == 1;
         level_times = ReadCount(SettingKeys.LevelTimes, 0);
+        EndAction();
     }
+
+    /// <summary>
+    /// Starts a player action that changes several saved values, such as a purchase: its payment
+    /// and what it buys reach the save together at the matching <see cref="EndAction"/>. An action
+    /// cut short by a crash or kill leaves none of it in the save. Actions nest.
+    /// </summary>
+    public void BeginAction() => _store.BeginTransaction();
+
+    public void EndAction() => _store.CommitTransaction();
 
     public int GetLevelNum() => level_num;
 
