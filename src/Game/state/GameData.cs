@@ -55,6 +55,8 @@ public sealed partial class GameData
 
     private readonly ISettingsStore _store;
     private readonly Engine.Timing.IClock _clock;
+    private readonly List<(string Title, string Name, string Value)> _actionEvents = new();
+    private int _actionDepth;
 
     public GameData(ISettingsStore store, Engine.Timing.IClock clock)
     {
@@ -128,9 +130,28 @@ public sealed partial class GameData
     /// and what it buys reach the save together at the matching <see cref="EndAction"/>. An action
     /// cut short by a crash or kill leaves none of it in the save. Actions nest.
     /// </summary>
-    public void BeginAction() => _store.BeginTransaction();
+    public void BeginAction()
+    {
+        _store.BeginTransaction();
+        _actionDepth++;
+    }
 
-    public void EndAction() => _store.CommitTransaction();
+    /// <summary>Saves the action once it is whole; only then are the analytics events it raised sent, so none tells of a change the save lacks.</summary>
+    public void EndAction()
+    {
+        _store.CommitTransaction();
+        if (--_actionDepth > 0)
+        {
+            return;
+        }
+
+        foreach (var (title, name, value) in _actionEvents)
+        {
+            FlurryManager.Instance.Log(title, name, value);
+        }
+
+        _actionEvents.Clear();
+    }
 
     public int GetLevelNum() => level_num;
 
@@ -173,5 +194,15 @@ public sealed partial class GameData
 
     private void SaveBool(string key, bool value) => _store.SetInt(key, value ? 1 : 0);
 
-    private static void LogEvent(string title, string name, string value) => FlurryManager.Instance.Log(title, name, value);
+    private void LogEvent(string title, string name, string value)
+    {
+        if (_actionDepth > 0)
+        {
+            _actionEvents.Add((title, name, value));
+        }
+        else
+        {
+            FlurryManager.Instance.Log(title, name, value);
+        }
+    }
 }
