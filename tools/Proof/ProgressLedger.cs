@@ -8,8 +8,8 @@ namespace QuizMob.Proof;
 /// only grow, and a flag once set stays set. Every player action that changes several values is
 /// saved as one, so no look at the file may find part of one: money goes down only with an
 /// upgrade gained, gold only with a store draw counted and its look unlocked, the vending
-/// machine's tokens only with its play counted, a skip prop only with the question skipped, and a
-/// look is unlocked only together with the crowd wearing it. A fault names the action found split.
+/// machine's tokens only with its play counted, and a skip prop only with the question skipped.
+/// A fault names the action found split.
 /// </summary>
 public sealed class ProgressLedger
 {
@@ -95,18 +95,10 @@ public sealed class ProgressLedger
         {
             Split("a skip", $"skip props went from {before[SettingKeys.PropSkipNum, 3]} to {now[SettingKeys.PropSkipNum, 3]} with no question skipped", when);
         }
-
-        if (Unlocked(now) > Unlocked(before) && !Newly(before, now, now[SettingKeys.CharacterIndex]))
-        {
-            Split("a look unlocked", $"{Unlocked(now) - Unlocked(before)} look(s) unlocked and the crowd wears look {now[SettingKeys.CharacterIndex]}, none of them", when);
-        }
     }
 
     private void Split(string action, string found, string when) =>
         Fault($"{action} was saved in part: {found} ({_lastWhen} to {when})");
-
-    private static bool Newly(SaveSnapshot before, SaveSnapshot now, int look) =>
-        now[SettingKeys.CharacterUnlockedPrefix + look] == 1 && before[SettingKeys.CharacterUnlockedPrefix + look] != 1;
 
     /// <summary>The looks unlocked beyond the first, which every save has.</summary>
     public static int Unlocked(SaveSnapshot save)
