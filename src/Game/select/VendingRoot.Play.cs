@@ -86,7 +86,7 @@ public sealed partial class VendingRoot
         if (data.unLockedCharacterList.Count > 0 && draw_character_num != -1)
         {
             var order = GameData.UNLOCKED_ORDER;
-            int start = data.GetUnlockedIndex();
+            int start = data.GetUnlockedIndex() % order.Length;
             for (int step = 0; step < order.Length; step++)
             {
                 int look = order[(start + step) % order.Length];

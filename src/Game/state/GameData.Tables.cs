@@ -36,6 +36,13 @@ public sealed partial class GameData
 
             choices[i] = list;
         }
+
+        // The count walks the table over and over; one so near its 32-bit limit that it could not
+        // go once more round the table is set back to its place in the table, the same next question.
+        if (rows.Length > 0 && question_index > int.MaxValue - rows.Length)
+        {
+            question_index = Mend(SettingKeys.QuestionIndex, question_index.ToString(System.Globalization.CultureInfo.InvariantCulture), question_index % rows.Length);
+        }
     }
 
     public void InitLevelUpgrade(TextAsset textAsset)

@@ -155,11 +155,11 @@ public sealed partial class GameData
 
     public int GetLevelNum() => level_num;
 
-    public void AddLevelNum() => SaveInt(SettingKeys.LevelNum, ++level_num);
+    public void AddLevelNum() => SaveInt(SettingKeys.LevelNum, level_num = Saturated(level_num, 1));
 
     public int GetQuestionIndex() => question_index;
 
-    public void AddQuestionIndex() => SaveInt(SettingKeys.QuestionIndex, ++question_index);
+    public void AddQuestionIndex() => SaveInt(SettingKeys.QuestionIndex, question_index = Saturated(question_index, 1));
 
     public int GetSceneIndex() => scene_index;
 
