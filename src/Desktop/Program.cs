@@ -23,8 +23,22 @@ public static class Program
         }
 
         string dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
+        if (DataDirectory.Problem(dataDir) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
+        // Taken before anything is written to the folder, so that a second launch changes nothing there.
+        using var saveLock = options.Scene == null ? SaveLock.Take(dataDir, log) : null;
+        if (saveLock is { InUse: true })
+        {
+            Console.Error.WriteLine($"{SaveLock.InUseMessage} ({dataDir}); this launch leaves it alone.");
+            return 1;
+        }
+
         using var fileSink = OpenFileLog(dataDir, log);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error($"QuizMob stopped: {e.ExceptionObject}");
         try
