@@ -90,6 +90,7 @@ public static class Program
         var audio = AudioProbe.Run(log);
         var settings = GameBootstrap.OpenSettings(dataDir, options.Scene, log);
         using var analytics = AnalyticsLog.Open(dataDir, log);
+        using var politeStop = new PoliteStop();
         try
         {
             var (world, host) = GameBootstrap.CreateWorld(log, settings, options.Ads, analytics, audio);
@@ -111,6 +112,7 @@ public static class Program
             }
 
             using var game = new QuizMobGame(world, host, options, log, audio, settings as SqliteSettingsStore, logPath);
+            politeStop.AskThrough(game.AskToStop);
             game.Run();
             log.Info($"QuizMob stopped with exit code {game.ExitCode}.");
             return game.ExitCode;
@@ -119,6 +121,7 @@ public static class Program
         {
             // After the game's last frame, so every change it made reaches the file.
             (settings as IDisposable)?.Dispose();
+            politeStop.Closed();
         }
     }
 }

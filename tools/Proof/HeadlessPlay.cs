@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QuizMob.Desktop;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Settings;
@@ -10,8 +9,8 @@ namespace QuizMob.Proof;
 /// <summary>
 /// The headless game with its bot on the progress file of a data folder, as the desktop keeps it:
 /// its log in quizmob.log (warnings and errors also on the terminal), its analytics in
-/// analytics.jsonl. It plays as fast as it can until it is killed, or gives up after a while so
-/// that a child whose parent died does not run on.
+/// analytics.jsonl. It plays as fast as it can until it is killed or politely stopped (SIGTERM),
+/// or gives up after a while so that a child whose parent died does not run on.
 /// </summary>
 public static class HeadlessPlay
 {
@@ -25,15 +24,19 @@ public static class HeadlessPlay
         log.AddSink(sinks);
         using var store = new SqliteSettingsStore(Path.Combine(dataDir, GameBootstrap.ProgressFileName), log);
         using var analytics = AnalyticsLog.Open(dataDir, log);
+        using var politeStop = new PoliteStop();
+        using var stopping = new CancellationTokenSource(GiveUpAfter);
+        politeStop.AskThrough(stopping.Cancel);
         var session = new HeadlessSession(store, new RandomVideoHost(seed, analytics: analytics), new SystemClock(), seed, sinks);
         session.Launch();
         PlayerBot.Start(session.World, 0.75f, seed);
-        var wall = Stopwatch.StartNew();
-        while (wall.Elapsed < GiveUpAfter)
+        while (!stopping.IsCancellationRequested)
         {
             session.Step();
         }
 
+        log.Info("Headless play stopped; closing the progress file.");
+        store.Dispose();
         sinks.File.Dispose();
         return 0;
     }
