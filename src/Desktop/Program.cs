@@ -100,6 +100,12 @@ public static class Program
                 return 1;
             }
 
+            if (GameFonts.Problem(GameFonts.Folder) is { } fonts)
+            {
+                log.Error($"Cannot start: {fonts}");
+                return 1;
+            }
+
             if (!GameBootstrap.OpenScenes(world, options.Scene, log))
             {
                 return 2;
