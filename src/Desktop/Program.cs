@@ -95,7 +95,7 @@ public static class Program
         {
             var (world, host) = GameBootstrap.CreateWorld(log, settings, options.Ads, analytics, audio);
             QuizMob.Game.Services.Platform.UseSelectWorld(world, options.SelectWorld);
-            if (!GameBootstrap.TablesAreSound(world, log))
+            if (!GameBootstrap.TablesAreSound(world, log) || !GameBootstrap.AtlasesAreSound(world, log))
             {
                 return 1;
             }
