@@ -6,8 +6,8 @@ namespace QuizMob.Desktop;
 /// <summary>
 /// Reads the mouse and keyboard once per frame: the mouse is the pointer, routed to the game or
 /// the host's overlay by <see cref="PointerRouter"/>; Esc and Backspace are the back key; F11
-/// toggles full screen; 1 to 4, Space, S, R, H, P, Up, Down and Enter are the game's keys, and the Left and Right
-/// keys and the wheel go to the game too. While the overlay holds the input the game hears no key
+/// toggles full screen; the letters, digits, Space, Enter, Tab and the arrows go to the game as
+/// keyboard keys, the Left and Right keys also as page turns, and the wheel too. While the overlay holds the input the game hears no key
 /// go down, but a key held before still comes up.
 /// </summary>
 public sealed class DesktopInput
@@ -15,25 +15,7 @@ public sealed class DesktopInput
     /// <summary>MonoGame counts 120 per wheel notch.</summary>
     private const float WheelUnitsPerNotch = 120f;
 
-    private static readonly (Keys Key, GameKey GameKey)[] GameKeys =
-    [
-        (Keys.D1, GameKey.Digit1),
-        (Keys.D2, GameKey.Digit2),
-        (Keys.D3, GameKey.Digit3),
-        (Keys.D4, GameKey.Digit4),
-        (Keys.NumPad1, GameKey.Digit1),
-        (Keys.NumPad2, GameKey.Digit2),
-        (Keys.NumPad3, GameKey.Digit3),
-        (Keys.NumPad4, GameKey.Digit4),
-        (Keys.Space, GameKey.Space),
-        (Keys.S, GameKey.S),
-        (Keys.R, GameKey.R),
-        (Keys.H, GameKey.H),
-        (Keys.P, GameKey.P),
-        (Keys.Up, GameKey.Up),
-        (Keys.Down, GameKey.Down),
-        (Keys.Enter, GameKey.Enter),
-    ];
+    private static readonly (Keys Key, KeyboardKey GameKey)[] KeyboardKeys = MapKeys();
 
     private readonly InputState _input;
     private readonly IPointerOverlay _overlay;
@@ -62,7 +44,7 @@ public sealed class DesktopInput
         }
 
         FullScreenToggled = WentDown(keys, Keys.F11);
-        foreach (var (key, gameKey) in GameKeys)
+        foreach (var (key, gameKey) in KeyboardKeys)
         {
             if (WentDown(keys, key) && !_overlay.BlocksInput)
             {
@@ -103,6 +85,28 @@ public sealed class DesktopInput
         {
             _input.ReportWheel(wheel / WheelUnitsPerNotch);
         }
+    }
+
+    /// <summary>Every key the game may ask about: the letters, the digits of the row and of the pad, Space, Enter, Tab and the arrows.</summary>
+    private static (Keys, KeyboardKey)[] MapKeys()
+    {
+        var map = new List<(Keys, KeyboardKey)>();
+        for (int letter = 0; letter < 26; letter++)
+        {
+            map.Add((Keys.A + letter, KeyboardKey.A + letter));
+        }
+
+        for (int digit = 0; digit < 10; digit++)
+        {
+            map.Add((Keys.D0 + digit, KeyboardKey.Digit0 + digit));
+            map.Add((Keys.NumPad0 + digit, KeyboardKey.Digit0 + digit));
+        }
+
+        map.AddRange([
+            (Keys.Space, KeyboardKey.Space), (Keys.Enter, KeyboardKey.Enter), (Keys.Tab, KeyboardKey.Tab),
+            (Keys.Up, KeyboardKey.Up), (Keys.Down, KeyboardKey.Down), (Keys.Left, KeyboardKey.Left), (Keys.Right, KeyboardKey.Right),
+        ]);
+        return map.ToArray();
     }
 
     private bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);

@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Director;
 using QuizMob.Game.Screens;
+using QuizMob.Game.Services;
 using QuizMob.Scenes.Autoplay;
 
 namespace QuizMob.Proof;
@@ -71,7 +72,7 @@ public sealed class MonkeyHands
             world.Input.ReportPointerUp(world.Input.PointerPosition);
         }
 
-        foreach (var key in Enum.GetValues<Engine.Input.GameKey>())
+        foreach (var key in GameKeys.All)
         {
             world.Input.ReportKeyUp(key);
         }
@@ -173,7 +174,7 @@ public sealed class MonkeyHands
     /// <summary>One to three of the game's keys, each pressed at a random frame and held for a random while; the frames it takes.</summary>
     private int Keys(Engine.Input.InputState input)
     {
-        var keys = Enum.GetValues<Engine.Input.GameKey>();
+        var keys = GameKeys.All;
         int longest = 0;
         for (int i = _random.Next(1, 4); i > 0; i--)
         {

@@ -4,7 +4,7 @@ namespace QuizMob.Engine.Input;
 
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
-/// finger), the game's keys, the back key, the Left and Right keys, the mouse wheel and a request
+/// finger), the keyboard's keys, the back key, the Left and Right keys, the mouse wheel and a request
 /// to quit. The host reports events as they happen, from any thread; they take effect together at
 /// the start of the next frame, and a press and release within one frame are both seen.
 /// </summary>
@@ -13,9 +13,9 @@ public sealed class InputState
     private readonly Lock _gate = new();
     private readonly Queue<PointerChange> _queued = new();
     private readonly Queue<KeyChange> _queuedKeys = new();
-    private int _keysHeld;
-    private int _keysPressed;
-    private int _keysReleased;
+    private ulong _keysHeld;
+    private ulong _keysPressed;
+    private ulong _keysReleased;
     private int _queuedBackPresses;
     private bool _queuedQuit;
     private int _queuedLeft;
@@ -59,18 +59,18 @@ public sealed class InputState
 
     public void ReportPointerUp(Vector2 position) => Enqueue(new PointerChange(position, false));
 
-    public void ReportKeyDown(GameKey key) => Enqueue(new KeyChange(key, true));
+    public void ReportKeyDown(KeyboardKey key) => Enqueue(new KeyChange(key, true));
 
-    public void ReportKeyUp(GameKey key) => Enqueue(new KeyChange(key, false));
+    public void ReportKeyUp(KeyboardKey key) => Enqueue(new KeyChange(key, false));
 
     /// <summary>Some key went down or up this frame (a cheap test before asking about each key).</summary>
     public bool AnyKeyChangedThisFrame => (_keysPressed | _keysReleased) != 0;
 
-    public bool KeyPressedThisFrame(GameKey key) => (_keysPressed & Bit(key)) != 0;
+    public bool KeyPressedThisFrame(KeyboardKey key) => (_keysPressed & Bit(key)) != 0;
 
-    public bool KeyReleasedThisFrame(GameKey key) => (_keysReleased & Bit(key)) != 0;
+    public bool KeyReleasedThisFrame(KeyboardKey key) => (_keysReleased & Bit(key)) != 0;
 
-    public bool KeyHeld(GameKey key) => (_keysHeld & Bit(key)) != 0;
+    public bool KeyHeld(KeyboardKey key) => (_keysHeld & Bit(key)) != 0;
 
     public void ReportBack()
     {
@@ -160,7 +160,7 @@ public sealed class InputState
 
     private void Apply(KeyChange change)
     {
-        int bit = Bit(change.Key);
+        ulong bit = Bit(change.Key);
         if (change.Down && (_keysHeld & bit) == 0)
         {
             _keysHeld |= bit;
@@ -173,7 +173,7 @@ public sealed class InputState
         }
     }
 
-    private static int Bit(GameKey key) => 1 << (int)key;
+    private static ulong Bit(KeyboardKey key) => 1UL << (int)key;
 
     private void Apply(PointerChange change)
     {
@@ -194,5 +194,5 @@ public sealed class InputState
 
     private readonly record struct PointerChange(Vector2 Position, bool? Down);
 
-    private readonly record struct KeyChange(GameKey Key, bool Down);
+    private readonly record struct KeyChange(KeyboardKey Key, bool Down);
 }

@@ -59,8 +59,7 @@ public sealed partial class GameManager
         curAgent = RandomWaitingAgent();
         if (finishAgentList.Count >= agent_num)
         {
-            is_finish = true;
-            is_moveto = true;
+            Phase = Phase with { Stage = BetStage.ToBoards };
         }
 
         if (isGuide01)
@@ -103,9 +102,7 @@ public sealed partial class GameManager
             curAgent = RandomWaitingAgent();
         }
 
-        moveback_type = type;
-        is_finish = true;
-        is_moveback = true;
+        Phase = Phase with { Stage = BetStage.Back, FollowUp = (WalkBackFollowUp)type };
     }
 
     /// <summary>The board's money label: that many runners' worth, or empty for a negative count.</summary>
@@ -164,7 +161,7 @@ public sealed partial class GameManager
             }
         }
 
-        is_moveto = false;
+        CloseBets();
         Invoke(settle, SETTLE_DELAY);
     }
 
@@ -178,11 +175,11 @@ public sealed partial class GameManager
             }
         }
 
-        is_moveback = false;
-        Action followUp = moveback_type switch
+        CloseBets();
+        Action followUp = Phase.FollowUp switch
         {
-            2 => removeErrorAnswer,
-            1 => continueQuestion,
+            WalkBackFollowUp.RemoveWrongAnswer => removeErrorAnswer,
+            WalkBackFollowUp.ContinueQuestion => continueQuestion,
             _ => nextQuestion,
         };
         Invoke(followUp, 0f);

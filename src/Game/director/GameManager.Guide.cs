@@ -1,5 +1,6 @@
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
+using QuizMob.Game.State;
 
 namespace QuizMob.Game.Director;
 
@@ -16,9 +17,6 @@ public sealed partial class GameManager
 
     /// <summary>At the betting step, more bets than this move the guide on to the other answer.</summary>
     public const int GUIDE_RIGHT_BETS = 4;
-
-    public const string GUIDE2_LOGGED_KEY = "flurry_guide02";
-    public const string GUIDE3_LOGGED_KEY = "flurry_guide03";
 
     private Action? _afterGuideClosed;
 
@@ -69,11 +67,11 @@ public sealed partial class GameManager
 
         if (index == 0)
         {
-            LogGuideOnce(GUIDE2_LOGGED_KEY, "guide2");
+            LogGuideOnce(SettingKeys.FlurryGuide02, "guide2");
         }
         else if (index == 1)
         {
-            LogGuideOnce(GUIDE3_LOGGED_KEY, "guide3");
+            LogGuideOnce(SettingKeys.FlurryGuide03, "guide3");
         }
     }
 
@@ -149,16 +147,7 @@ public sealed partial class GameManager
         }
     }
 
-    private void LogGuideOnce(string key, string name)
-    {
-        if (World.Settings.GetInt(key, 0) != 0)
-        {
-            return;
-        }
-
-        World.Settings.SetInt(key, 1);
-        FlurryManager.Instance.Log(FlurryManager.GUIDE, name, name);
-    }
+    private static void LogGuideOnce(string key, string name) => GameData.Instance.LogOnce(key, FlurryManager.GUIDE, name, name);
 
     /// <summary>The board the finger shows at a step: the right answer at step 1, the other one after.</summary>
     private static int GuideBoardOf(int step) => step <= 1 ? 0 : 1;

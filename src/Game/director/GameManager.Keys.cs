@@ -1,4 +1,5 @@
 using QuizMob.Engine.Input;
+using QuizMob.Game.Services;
 
 namespace QuizMob.Game.Director;
 
@@ -9,8 +10,6 @@ namespace QuizMob.Game.Director;
 /// </summary>
 public sealed partial class GameManager
 {
-    private static readonly GameKey[] BoardKeys = [GameKey.Digit1, GameKey.Digit2, GameKey.Digit3, GameKey.Digit4];
-
     private void TickKeys()
     {
         var input = World.Input;
@@ -19,9 +18,9 @@ public sealed partial class GameManager
             return;
         }
 
-        for (int i = 0; i < BoardKeys.Length && i < isTouchBoards.Length; i++)
+        for (int i = 0; i < GameKeys.Boards.Length && i < isTouchBoards.Length; i++)
         {
-            if (input.KeyReleasedThisFrame(BoardKeys[i]))
+            if (input.KeyReleasedThisFrame(GameKeys.Boards[i]))
             {
                 touchUpBoard(i);
             }
@@ -32,20 +31,20 @@ public sealed partial class GameManager
             return;
         }
 
-        for (int i = 0; i < BoardKeys.Length && i < isTouchBoards.Length; i++)
+        for (int i = 0; i < GameKeys.Boards.Length && i < isTouchBoards.Length; i++)
         {
             // A board takes a key only when a finger could touch it: shown, and taking touches.
-            if (input.KeyPressedThisFrame(BoardKeys[i]) && BoardTakesTouch(i))
+            if (input.KeyPressedThisFrame(GameKeys.Boards[i]) && BoardTakesTouch(i))
             {
                 touchDownBoard(i);
-                if (!input.KeyHeld(BoardKeys[i]))
+                if (!input.KeyHeld(GameKeys.Boards[i]))
                 {
                     touchUpBoard(i);
                 }
             }
         }
 
-        if (input.KeyPressedThisFrame(GameKey.Space))
+        if (input.KeyPressedThisFrame(KeyboardKey.Space))
         {
             TapGround();
         }
@@ -55,22 +54,22 @@ public sealed partial class GameManager
             return;
         }
 
-        if (input.KeyPressedThisFrame(GameKey.S))
+        if (input.KeyPressedThisFrame(KeyboardKey.S))
         {
             Skip();
         }
 
-        if (input.KeyPressedThisFrame(GameKey.R))
+        if (input.KeyPressedThisFrame(KeyboardKey.R))
         {
             Rally();
         }
 
-        if (input.KeyPressedThisFrame(GameKey.H))
+        if (input.KeyPressedThisFrame(KeyboardKey.H))
         {
             Hint();
         }
 
-        if (input.KeyPressedThisFrame(GameKey.P) && isHavePicture)
+        if (input.KeyPressedThisFrame(KeyboardKey.P) && isHavePicture)
         {
             TogglePicture();
         }

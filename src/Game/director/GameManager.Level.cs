@@ -29,7 +29,7 @@ public sealed partial class GameManager
             selectScene?.SceneObject.SetActive(false);
         }
 
-        is_finish = false;
+        OpenBets();
         question_num = 0;
         question_all_right = new bool[LEVEL_QUESTIONS];
         reward = 0;
@@ -51,7 +51,7 @@ public sealed partial class GameManager
         }
 
         string level = Decimal(data.level_num + 1);
-        LogOnce("flurry_first_in_" + level, FlurryManager.LEVEL, "level_start", level);
+        data.LogOnce(SettingKeys.FlurryFirstInPrefix + level, FlurryManager.LEVEL, "level_start", level);
         FlurryManager.Instance.Log(FlurryManager.LEVEL, "level_start_sum", level);
     }
 
@@ -102,14 +102,14 @@ public sealed partial class GameManager
             return;
         }
 
-        is_finish = false;
+        OpenBets();
         curAgent = RandomWaitingAgent();
         InitQuestion(false);
         GameData.Instance.AddQuestionIndex();
     }
 
     /// <summary>After a walk back the same question takes bets again.</summary>
-    public void continueQuestion() => is_finish = false;
+    public void continueQuestion() => OpenBets();
 
     /// <summary>The level is passed: its pay-out and the level gained are saved as one.</summary>
     public void LevelComplete(bool isFullComplete)
@@ -182,8 +182,8 @@ public sealed partial class GameManager
     /// <summary>Input stays locked for a prop's effect, then opens again.</summary>
     private void LockProps(float seconds)
     {
-        is_use_prop = true;
-        World.Tweens.Sequence(this).AppendInterval(seconds).AppendCallback(() => is_use_prop = false);
+        LockForProp(true);
+        World.Tweens.Sequence(this).AppendInterval(seconds).AppendCallback(() => LockForProp(false));
     }
 
     /// <summary>A runner from the pool, standing at a random point of the waiting area, ready to be sent.</summary>
@@ -211,18 +211,6 @@ public sealed partial class GameManager
 
     private Character? RandomWaitingAgent() =>
         agentList.Count == 0 ? null : agentList[World.Random.Range(0, agentList.Count - 1)];
-
-    /// <summary>Logs an event only the first time ever, remembered under a settings key.</summary>
-    private void LogOnce(string key, string title, string name, string value)
-    {
-        if (World.Settings.GetInt(key, 0) != 0)
-        {
-            return;
-        }
-
-        World.Settings.SetInt(key, 1);
-        FlurryManager.Instance.Log(title, name, value);
-    }
 
     private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

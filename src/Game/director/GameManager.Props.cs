@@ -25,8 +25,9 @@ public sealed partial class GameManager
     public void Die()
     {
         UIManager.Instance?.ShowRevive();
-        string level = Decimal(GameData.Instance.level_num + 1);
-        LogOnce("flurry_first_fail_" + level, FlurryManager.LEVEL, "level_fail", level);
+        var data = GameData.Instance;
+        string level = Decimal(data.level_num + 1);
+        data.LogOnce(SettingKeys.FlurryFirstFailPrefix + level, FlurryManager.LEVEL, "level_fail", level);
         FlurryManager.Instance.Log(FlurryManager.LEVEL, "level_fail_sum", level);
         LogQuestionEvent("Q_fail");
     }
@@ -88,7 +89,7 @@ public sealed partial class GameManager
             World.Tweens.Sequence(this).AppendInterval(k * RALLY_INTERVAL).AppendCallback(() => RallyArrives(last));
         }
 
-        is_use_prop = true;
+        LockForProp(true);
         Hud?.UpdateProps(rally_times);
         single_rally_times++;
         LogPropEvents("rally");
@@ -121,7 +122,7 @@ public sealed partial class GameManager
     /// </summary>
     public void removeErrorAnswer()
     {
-        is_finish = false;
+        OpenBets();
         int slot = displayIndexList.IndexOf(left_choices_num - 1);
         if (slot < 0)
         {
@@ -180,7 +181,7 @@ public sealed partial class GameManager
         if (last)
         {
             curAgent = RandomWaitingAgent();
-            is_use_prop = false;
+            LockForProp(false);
         }
     }
 

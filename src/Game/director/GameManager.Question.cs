@@ -14,10 +14,6 @@ public sealed partial class GameManager
     public const float CHOICE_FONT_MAX = 24f;
     public const float FALSE_PLANE_SCALE = 3.716f;
     public static readonly Vector3 FALSE_PLANE_POSITION = new(0f, 0f, 0.58f);
-    public static readonly Vector3 CHOICE_LABEL_OFFSET = new(1.5f, 1.06f, 0f);
-    public const float CHOICE_LABEL_LENGTH = 10.77f;
-    public const float MONEY_LABEL_X = -5.385f;
-    public const float MONEY_LABEL_Y = 0.56f;
     public static readonly Vector3 CHOICE_LABEL_DROP = new(0f, -0.5f, 0f);
     public const float CHOICE_FADE_TIME = 0.5f;
     public const float CHOICE_SLOT_DELAY = 0.3f;
@@ -210,8 +206,8 @@ public sealed partial class GameManager
         var money = choiceMoneyTMPs[i];
         if (label != null)
         {
-            label.Transform.LocalPosition = receiver + CHOICE_LABEL_OFFSET;
-            label.RectTransform.SizeDelta = new Vector2(CHOICE_LABEL_LENGTH, w - 1f);
+            label.Transform.LocalPosition = receiver + ChoiceLabelOffset;
+            label.RectTransform.SizeDelta = new Vector2(ChoiceLabelWidth, w - 1f);
             label.SceneObject.SetActive(shown);
             if (shown)
             {
@@ -222,7 +218,7 @@ public sealed partial class GameManager
         if (money != null)
         {
             money.Transform.KillTweens();
-            money.Transform.LocalPosition = receiver + new Vector3(MONEY_LABEL_X, MONEY_LABEL_Y, (w / 2f) - 2f);
+            money.Transform.LocalPosition = receiver + new Vector3(MoneyLabelOffsetX, MoneyLabelOffsetY, (w / 2f) - 2f);
             money.Transform.LocalScale = Vector3.One;
             money.Text = string.Empty;
             money.SceneObject.SetActive(shown);

@@ -187,8 +187,7 @@ public sealed partial class GameManager
         {
             finishAgentList.Clear();
             SetBoardMoney(right_choice_index, -1);
-            moveback_type = 0;
-            is_moveback = true;
+            Phase = Phase with { Stage = BetStage.Back, FollowUp = WalkBackFollowUp.NextQuestion };
         }
     }
 

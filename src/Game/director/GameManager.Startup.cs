@@ -230,7 +230,7 @@ public sealed partial class GameManager
         UpdateScene();
         PrepareScene();
         CreateCharacter();
-        is_finish = true;
+        CloseBets();
         var eye = World.MainCamera;
         if (eye != null)
         {

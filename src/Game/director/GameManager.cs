@@ -52,11 +52,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public Character? curAgent;
     public List<Character> finishAgentList = new();
     public List<Character>[] choiceAgentLists = [];
-    public bool is_finish = true;
-    public bool is_moveto;
-    public bool is_moveback;
-    public int moveback_type;
-    public bool is_use_prop;
+    public LevelPhase Phase { get; set; } = LevelPhase.Closed;
     public int rally_times;
     public int single_skip_times;
     public int single_rally_times;
@@ -83,4 +79,26 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public int phoneLevel = 3;
 
     public int GetPhoneLevel() => phoneLevel;
+
+    /// <summary>Input to the level is locked: every runner is bet, the question is resolving, the crowd walks back, or no level runs.</summary>
+    public bool is_finish => Phase.Stage != BetStage.Open;
+
+    /// <summary>Every runner is bet; the level waits for them to reach their boards.</summary>
+    public bool is_moveto => Phase.Stage == BetStage.ToBoards;
+
+    /// <summary>The level waits for the crowd to be back in the waiting area.</summary>
+    public bool is_moveback => Phase.Stage == BetStage.Back;
+
+    /// <summary>What follows the walk back: 0 the next question, 1 the same question again, 2 a wrong answer removed.</summary>
+    public int moveback_type => (int)Phase.FollowUp;
+
+    /// <summary>A prop's effect is running; input is locked.</summary>
+    public bool is_use_prop => Phase.PropLocked;
+
+    /// <summary>The question takes bets (again).</summary>
+    public void OpenBets() => Phase = Phase with { Stage = BetStage.Open };
+
+    private void CloseBets() => Phase = Phase with { Stage = BetStage.Closed };
+
+    private void LockForProp(bool locked) => Phase = Phase with { PropLocked = locked };
 }

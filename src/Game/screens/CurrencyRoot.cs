@@ -27,16 +27,22 @@ public sealed class CurrencyRoot : BaseRoot
     public TextLabel? moneyNumTMP;
     public Image? goldImage;
     public TextLabel? goldNumTMP;
-    public float money_time = Idle;
-    public float gold_time = Idle;
-    public int origin_money_num;
-    public int origin_gold_num;
-    public int target_money_num;
-    public int target_gold_num;
 
     private readonly CountedNumber _money = new();
     private readonly CountedNumber _gold = new();
     private SpriteAtlas? _uiAtlas;
+
+    public float money_time { get => _money.Time; set => _money.Time = value; }
+
+    public float gold_time { get => _gold.Time; set => _gold.Time = value; }
+
+    public int origin_money_num { get => _money.Origin; set => _money.Origin = value; }
+
+    public int origin_gold_num { get => _gold.Origin; set => _gold.Origin = value; }
+
+    public int target_money_num { get => _money.Target; set => _money.Target = value; }
+
+    public int target_gold_num { get => _gold.Target; set => _gold.Target = value; }
 
     /// <summary>Called when the last coin of a gem fly has arrived.</summary>
     public delegate void Func();
@@ -65,35 +71,9 @@ public sealed class CurrencyRoot : BaseRoot
         }
     }
 
-    public void UpdateMoney(bool immediately)
-    {
-        int stored = GameData.Instance.GetMoneyNum();
-        if (immediately)
-        {
-            origin_money_num = target_money_num = stored;
-            _money.Show(moneyNumTMP, stored);
-            return;
-        }
+    public void UpdateMoney(bool immediately) => Refresh(_money, moneyNumTMP, GameData.Instance.GetMoneyNum(), immediately);
 
-        origin_money_num = _money.Shown;
-        target_money_num = stored;
-        money_time = 0f;
-    }
-
-    public void UpdateGold(bool immediately)
-    {
-        int stored = GameData.Instance.GetGoldNum();
-        if (immediately)
-        {
-            origin_gold_num = target_gold_num = stored;
-            _gold.Show(goldNumTMP, stored);
-            return;
-        }
-
-        origin_gold_num = _gold.Shown;
-        target_gold_num = stored;
-        gold_time = 0f;
-    }
+    public void UpdateGold(bool immediately) => Refresh(_gold, goldNumTMP, GameData.Instance.GetGoldNum(), immediately);
 
     /// <summary>Shows both stored values at once; a count-up in progress goes on towards its target.</summary>
     public void UpdateUI()
@@ -135,8 +115,8 @@ public sealed class CurrencyRoot : BaseRoot
     protected override void Update()
     {
         float dt = World.Time.DeltaTime;
-        CountUp(ref money_time, dt, origin_money_num, target_money_num, _money, moneyNumTMP);
-        CountUp(ref gold_time, dt, origin_gold_num, target_gold_num, _gold, goldNumTMP);
+        _money.Step(dt, moneyNumTMP);
+        _gold.Step(dt, goldNumTMP);
     }
 
     /// <summary>The first coin of a fly to land starts the count-up of its currency.</summary>
@@ -152,17 +132,16 @@ public sealed class CurrencyRoot : BaseRoot
         }
     }
 
-    private static void CountUp(ref float time, float dt, int origin, int target, CountedNumber number, TextLabel? label)
+    private static void Refresh(CountedNumber number, TextLabel? label, int stored, bool immediately)
     {
-        if (time >= CountUpTime)
+        if (immediately)
         {
-            return;
+            number.ShowNow(label, stored);
         }
-
-        time += dt;
-        float p = MathF.Min(1f, time / CountUpTime);
-        double value = origin + ((double)target - origin) * Easing.Evaluate(Ease.OutQuad, p);
-        number.Show(label, (int)value);
+        else
+        {
+            number.CountTo(stored);
+        }
     }
 
     private Sprite? GemSprite(bool isMoney) => _uiAtlas?.GetSprite(isMoney ? "connom_doller1" : "connom_doller2");

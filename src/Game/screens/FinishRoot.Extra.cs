@@ -31,15 +31,10 @@ public sealed partial class FinishRoot
 
     public void ExtraVideo()
     {
-        if (!Platform.IsVideoAdsReady())
+        if (!Platform.RequestVideo(VideoPurpose.ExtraReward))
         {
             Platform.ToastShort(NotPreparedToast);
-            return;
         }
-
-        Platform.VideoAdsType = VideoPurpose.ExtraReward;
-        Platform.ShowVideoAds();
-        FlurryManager.Instance.Log(FlurryManager.AD, "extrareward", "show");
     }
 
     /// <summary>Books the extra reward, flies money or gold to the bar, shows the icon off and closes the group.</summary>

@@ -35,15 +35,10 @@ public sealed partial class FinishRoot
 
     public void ReviveVideo()
     {
-        if (!Platform.IsVideoAdsReady())
+        if (!Platform.RequestVideo(VideoPurpose.Survival))
         {
             Platform.ToastShort(NotPreparedToast);
-            return;
         }
-
-        Platform.VideoAdsType = VideoPurpose.Survival;
-        Platform.ShowVideoAds();
-        FlurryManager.Instance.Log(FlurryManager.AD, "survival", "show");
     }
 
     /// <summary>

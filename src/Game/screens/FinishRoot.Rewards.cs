@@ -42,19 +42,10 @@ public sealed partial class FinishRoot
 
     public void RewardVideo()
     {
-        if (!Platform.IsVideoAdsReady())
+        if (!Platform.RequestVideo(VideoPurpose.ThreeReward) && rewardBtn != null)
         {
-            if (rewardBtn != null)
-            {
-                Screens?.ButtonWrong(rewardBtn.Transform);
-            }
-
-            return;
+            Screens?.ButtonWrong(rewardBtn.Transform);
         }
-
-        Platform.VideoAdsType = VideoPurpose.ThreeReward;
-        Platform.ShowVideoAds();
-        FlurryManager.Instance.Log(FlurryManager.AD, "threereward", "show");
     }
 
     /// <summary>Books twice the level's money on top of what the board already paid, then collects with the big fly.</summary>

@@ -223,7 +223,7 @@ public sealed partial class FinishRoot : BaseRoot
         if (can_rate)
         {
             can_rate = false;
-            if (World.Settings.GetInt(UIManager.RateKey, 0) == 0)
+            if (!GameData.Instance.HasMark(SettingKeys.Rate))
             {
                 Screens?.ShowPreRate();
             }

@@ -19,9 +19,6 @@ internal sealed record FinishSprites(
 {
     public static readonly FinishSprites None = new(null, null, null, null, null, null, []);
 
-    /// <summary>The icon sprite of each extra reward type, 1 to 5 (hint, money, gold, skip, rally).</summary>
-    private static readonly string[] ExtraIconNames = ["", "win_jiangli3", "win_jiangli4", "win_jiangli5", "win_jiangli1", "win_jiangli2"];
-
     public static FinishSprites Load(World world)
     {
         var atlas = world.Resources.Load<SpriteAtlas>(ResourceManager.STOREATLAS_PATH);
@@ -30,10 +27,10 @@ internal sealed record FinishSprites(
             return None;
         }
 
-        var icons = new Sprite?[ExtraIconNames.Length];
+        var icons = new Sprite?[ExtraRewardIcons.Count];
         for (int type = 1; type < icons.Length; type++)
         {
-            icons[type] = atlas.GetSprite(ExtraIconNames[type]);
+            icons[type] = atlas.GetSprite(ExtraRewardIcons.SpriteName(type)!);
         }
 
         return new FinishSprites(

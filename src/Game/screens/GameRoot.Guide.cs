@@ -10,7 +10,6 @@ namespace QuizMob.Game.Screens;
 /// </summary>
 public sealed partial class GameRoot
 {
-    public const string GUIDE1_LOGGED_KEY = "flurry_guide01";
     public const float GUIDE_FADE_TIME = 0.35f;
     public const float ARROW_BOB = 10f;
     public const float ARROW_BOB_TIME = 0.7f;

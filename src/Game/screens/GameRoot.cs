@@ -171,10 +171,9 @@ public sealed partial class GameRoot : BaseRoot
         }
 
         guideBoard2?.SceneObject.SetActive(false);
-        if (isGuide && World.Settings.GetInt(GUIDE1_LOGGED_KEY, 0) == 0)
+        if (isGuide)
         {
-            World.Settings.SetInt(GUIDE1_LOGGED_KEY, 1);
-            FlurryManager.Instance.Log(FlurryManager.GUIDE, "guide1", "guide1");
+            GameData.Instance.LogOnce(SettingKeys.FlurryGuide01, FlurryManager.GUIDE, "guide1", "guide1");
         }
     }
 

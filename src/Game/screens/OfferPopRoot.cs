@@ -75,20 +75,16 @@ public sealed class OfferPopRoot : BasePopRoot
 
     public void Video()
     {
-        if (!Platform.IsVideoAdsReady())
+        if (Platform.RequestVideo(VideoPurpose.Offer))
         {
-            Platform.ToastShort(NotPrepared);
-            if (videoButton != null)
-            {
-                UIManager.Instance?.ButtonWrong(videoButton.Transform);
-            }
-
             return;
         }
 
-        Platform.VideoAdsType = VideoPurpose.Offer;
-        Platform.ShowVideoAds();
-        FlurryManager.Instance.Log(FlurryManager.AD, "offer", "show");
+        Platform.ToastShort(NotPrepared);
+        if (videoButton != null)
+        {
+            UIManager.Instance?.ButtonWrong(videoButton.Transform);
+        }
     }
 
     public void VideoReward()

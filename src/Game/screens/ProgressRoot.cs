@@ -138,15 +138,10 @@ public sealed class ProgressRoot : BaseRoot
 
     public void Video()
     {
-        if (!Platform.IsVideoAdsReady())
+        if (!Platform.RequestVideo(VideoPurpose.Accumulate))
         {
             Platform.ToastShort(NoVideoToast);
-            return;
         }
-
-        Platform.VideoAdsType = VideoPurpose.Accumulate;
-        Platform.ShowVideoAds();
-        FlurryManager.Instance.Log(FlurryManager.AD, "accumulate", "show");
     }
 
     /// <summary>The unlock video was watched: the look is unlocked and worn. Without the offer on screen a reward unlocks nothing.</summary>

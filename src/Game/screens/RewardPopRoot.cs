@@ -135,19 +135,10 @@ public sealed class RewardPopRoot : BaseRoot
 
     public void Video()
     {
-        if (!Platform.IsVideoAdsReady())
+        if (!Platform.RequestVideo(VideoPurpose.Offline) && videoButton != null)
         {
-            if (videoButton != null)
-            {
-                UIManager.Instance?.ButtonWrong(videoButton.Transform);
-            }
-
-            return;
+            UIManager.Instance?.ButtonWrong(videoButton.Transform);
         }
-
-        Platform.VideoAdsType = VideoPurpose.Offline;
-        Platform.ShowVideoAds();
-        FlurryManager.Instance.Log(FlurryManager.AD, "offline", "show");
     }
 
     public void VideoReward()

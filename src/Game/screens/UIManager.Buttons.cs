@@ -11,7 +11,6 @@ namespace QuizMob.Game.Screens;
 /// <summary>The back key, the trap kind of the next level, the small pop-ups and the helpers that buttons share.</summary>
 public sealed partial class UIManager
 {
-    public const string RateKey = "rate";
     public const int TrapKindCount = 5;
 
     private const float ShakeAngle = 3f;
@@ -95,7 +94,7 @@ public sealed partial class UIManager
     {
         rateRoot?.Close();
         Platform.Rating();
-        World.Settings.SetInt(RateKey, 1);
+        GameData.Instance.SetMark(SettingKeys.Rate);
     }
 
     public void ShowFeedback()

@@ -204,12 +204,12 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
     {
         var input = World.Input;
         float wheel = input.WheelThisFrame;
-        if (input.KeyPressedThisFrame(GameKey.Up))
+        if (input.KeyPressedThisFrame(KeyboardKey.Up))
         {
             wheel += 1f;
         }
 
-        if (input.KeyPressedThisFrame(GameKey.Down))
+        if (input.KeyPressedThisFrame(KeyboardKey.Down))
         {
             wheel -= 1f;
         }
@@ -221,7 +221,7 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
 
         var screens = UIManager.Instance;
         bool selectOnTop = screens?.selectRoot is { SceneObject.ActiveInHierarchy: true } && screens.rewardPopRoot is not { SceneObject.ActiveInHierarchy: true };
-        if (input.KeyPressedThisFrame(GameKey.Enter) && !isMoving && selectOnTop && GameData.Instance.level_num < total_level_num)
+        if (input.KeyPressedThisFrame(KeyboardKey.Enter) && !isMoving && selectOnTop && GameData.Instance.level_num < total_level_num)
         {
             SelectPath.StartOpenLevel();
         }

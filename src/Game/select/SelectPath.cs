@@ -31,8 +31,6 @@ public sealed class SelectPath : Component
     public const float OPEN_TIME = 0.35f;
     public const float LIGHT_TIME = 1f;
 
-    private static readonly string[] RewardIcons = ["", "win_jiangli3", "win_jiangli4", "win_jiangli5", "win_jiangli1", "win_jiangli2"];
-
     public SceneObject[] sites = [];
     public SceneObject[] passes = [];
     public SceneObject[] cups = [];
@@ -228,9 +226,9 @@ public sealed class SelectPath : Component
         bottom.Sprite = World.Resources.Load<SpriteAtlas>(ResourceManager.UIATLAS_PATH)?.GetSprite("ls_reward_bgbtm");
         bottom.SetNativeSize();
         int type = GameData.Instance.GetExtraRewardType(n - 1);
-        if (type > 0 && type < RewardIcons.Length)
+        if (ExtraRewardIcons.SpriteName(type) is { } iconName)
         {
-            image.Sprite = World.Resources.Load<SpriteAtlas>(ResourceManager.STOREATLAS_PATH)?.GetSprite(RewardIcons[type]);
+            image.Sprite = World.Resources.Load<SpriteAtlas>(ResourceManager.STOREATLAS_PATH)?.GetSprite(iconName);
             image.SetNativeSize();
         }
 

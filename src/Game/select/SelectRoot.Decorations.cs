@@ -3,6 +3,7 @@ using QuizMob.Engine.Core;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Services;
+using QuizMob.Game.State;
 
 namespace QuizMob.Game.Select;
 
@@ -30,12 +31,9 @@ public sealed partial class SelectRoot
     /// <summary>The start guide is followed: it is not shown again from the next opening on.</summary>
     public void SetGuideStart()
     {
-        Settings.SetInt(GuideStartKey, 1);
-        if (Settings.GetInt(FlurryGuide05Key, 0) == 0)
-        {
-            Settings.SetInt(FlurryGuide05Key, 1);
-            FlurryManager.Instance.Log(FlurryManager.GUIDE, "guide5", "guide5");
-        }
+        var data = GameData.Instance;
+        data.SetMark(SettingKeys.GuideStart);
+        data.LogOnce(SettingKeys.FlurryGuide05, FlurryManager.GUIDE, "guide5", "guide5");
     }
 
     public void ShowGuide()

@@ -8,8 +8,6 @@ namespace QuizMob.Game.Select;
 /// <summary>The three upgrade buttons: their looks, a press paid with money or a video, and the level gained.</summary>
 public sealed partial class SelectRoot
 {
-    public const int NoUpgrade = -1;
-
     /// <summary>Hint bubbles show on affordable upgrades during the first five levels only.</summary>
     public const int HintLevels = 4;
 
@@ -19,7 +17,7 @@ public sealed partial class SelectRoot
     public void UpdateUpgradeUI()
     {
         var data = GameData.Instance;
-        int videoType = Settings.GetInt(UpgradeVideoTypeKey, NoUpgrade);
+        int videoType = data.GetUpgradeVideoType();
         foreach (var upgrade in _upgrades)
         {
             int price = upgrade.Price(data);
@@ -36,9 +34,8 @@ public sealed partial class SelectRoot
             }
         }
 
-        if (data.GetMoneyNum() >= GuideMoney && Settings.GetInt(GuideSelectKey, 0) == 0)
+        if (data.GetMoneyNum() >= GuideMoney && data.MarkOnce(SettingKeys.GuideSelect))
         {
-            Settings.SetInt(GuideSelectKey, 1);
             touchCover?.SceneObject.SetActive(true);
             ShowGuide();
         }
@@ -62,12 +59,8 @@ public sealed partial class SelectRoot
 
     public void OfflineLevelUp() => Press(_upgrades[2]);
 
-    /// <summary>Asks for the video that pays the free upgrade.</summary>
-    public void Video()
-    {
-        Platform.VideoAdsType = VideoPurpose.Upgrade;
-        Platform.ShowVideoAds();
-    }
+    /// <summary>Asks for the video that pays the free upgrade; false when none is ready.</summary>
+    public bool Video() => Platform.RequestVideo(VideoPurpose.Upgrade);
 
     /// <summary>The free-upgrade video was watched: the offer ends and the chosen upgrade gains its level.</summary>
     public void VideoReward()
@@ -109,11 +102,7 @@ public sealed partial class SelectRoot
         UpdateUI();
         touchCover?.SceneObject.SetActive(false);
         HideGuide();
-        if (Settings.GetInt(FlurryGuide04Key, 0) == 0)
-        {
-            Settings.SetInt(FlurryGuide04Key, 1);
-            FlurryManager.Instance.Log(FlurryManager.GUIDE, "guide4", "guide4");
-        }
+        data.LogOnce(SettingKeys.FlurryGuide04, FlurryManager.GUIDE, "guide4", "guide4");
     }
 
     private static void SetText(TextLabel? label, string text)
@@ -165,9 +154,8 @@ public sealed partial class SelectRoot
         if (upgrade.IsVideoMode)
         {
             ButtonUpdate(upgrade, false, false);
-            if (Platform.IsVideoAdsReady())
+            if (Video())
             {
-                Video();
                 FlurryManager.Instance.Log(FlurryManager.AD, upgrade.VideoEvent, "show");
             }
         }

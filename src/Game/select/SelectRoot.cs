@@ -17,11 +17,6 @@ namespace QuizMob.Game.Select;
 /// </summary>
 public sealed partial class SelectRoot : BaseRoot
 {
-    public const string UpgradeVideoTypeKey = "upgrade_video_type";
-    public const string GuideStartKey = "guide_start";
-    public const string GuideSelectKey = "guide_select";
-    public const string FlurryGuide04Key = "flurry_guide04";
-    public const string FlurryGuide05Key = "flurry_guide05";
     public const float BannerAllowance = 106f;
 
     public CanvasGroup? lockGroup;
@@ -116,7 +111,7 @@ public sealed partial class SelectRoot : BaseRoot
         UpdateUI();
         ShowVibrateSwitch();
         // Over the select world there is no start control for the finger to point at.
-        startGuideFinger?.SceneObject.SetActive(Settings.GetInt(GuideStartKey, 0) == 0 && !Platform.isSelectVersionA());
+        startGuideFinger?.SceneObject.SetActive(!data.HasMark(SettingKeys.GuideStart) && !Platform.isSelectVersionA());
         if (levelNumText != null)
         {
             levelNumText.Text = "Level " + SelectUpgrade.Number(Math.Min(data.level_num + 1, GameData.TOTAL_LEVEL));
@@ -140,7 +135,7 @@ public sealed partial class SelectRoot : BaseRoot
         {
             data.SetAdsState(true);
             data.ResetRedpointTimes();
-            Settings.SetInt(UpgradeVideoTypeKey, OfferedUpgrade(data));
+            data.SetUpgradeVideoType(OfferedUpgrade(data));
         }
 
         data.EndAction();
@@ -172,8 +167,6 @@ public sealed partial class SelectRoot : BaseRoot
         StartDecorations();
         Platform.RouteVideoReward(VideoPurpose.Upgrade, VideoReward);
     }
-
-    private Engine.Settings.ISettingsStore Settings => World.Settings;
 
     /// <summary>
     /// The offer goes to the upgrade that is furthest along and not at its maximum; on equal

@@ -35,10 +35,6 @@ public sealed class StoreRoot : BaseRoot
     public const float HOP_PUNCH = 1.08f;
     public const float HOP_PUNCH_TIME = 0.12f;
 
-    /// <summary>Where the padlock sits on a locked slot's cover, in its lower right corner.</summary>
-    private static readonly Vector2 LockCorner = new(68f, -52f);
-    private static readonly Vector2 LockSize = new(44f, 44f);
-
     public ScrollRect? scrollRect;
     public RectTransform? content;
     public Image? selectImage;
@@ -62,6 +58,8 @@ public sealed class StoreRoot : BaseRoot
     public float begin_x;
     public int locked_num;
     public float width_scale = 1f;
+
+    private static readonly SpinRoll DrawRoll = new(ROLL_TIME, static share => Easing.Evaluate(Ease.InSine, share));
 
     private SpriteAtlas? _atlas;
 
@@ -302,13 +300,7 @@ public sealed class StoreRoot : BaseRoot
 
     public void Video()
     {
-        if (Platform.IsVideoAdsReady())
-        {
-            Platform.VideoAdsType = VideoPurpose.Shop;
-            Platform.ShowVideoAds();
-            FlurryManager.Instance.Log(FlurryManager.AD, "shop", "show");
-        }
-        else if (videoButton != null)
+        if (!Platform.RequestVideo(VideoPurpose.Shop) && videoButton != null)
         {
             Screens?.ButtonWrong(videoButton.Transform);
         }
@@ -367,49 +359,8 @@ public sealed class StoreRoot : BaseRoot
     protected override void Awake()
     {
         _atlas = World.Resources.Load<SpriteAtlas>(ResourceManager.STOREATLAS_PATH);
-        int looks = ResourceManager.Instance.agents.Length;
-        total_page = (looks + PAGE_SIZE - 1) / PAGE_SIZE;
         content = scrollRect?.Content;
-        if (content == null)
-        {
-            return;
-        }
-
-        if (total_page > 1)
-        {
-            pageImages = new Image[total_page];
-            for (int p = 0; p < total_page; p++)
-            {
-                var dot = NewImage("StorePageDot" + Number(p), Transform, "shop_other");
-                dot.RectTransform.AnchoredPosition = new Vector2(((1 - total_page) * DOT_SPACING / 2f) + (DOT_SPACING * p), DOT_Y);
-                pageImages[p] = dot;
-            }
-        }
-
-        characterBottomImages = new Image[looks];
-        characterImages = new Image[looks];
-        characterCoverImages = new Image[looks];
-        for (int i = 0; i < looks; i++)
-        {
-            var slot = NewImage(SlotName(i), content, "shop_weixuanzhong");
-            var button = slot.SceneObject.AddComponent(new Button { Transition = ButtonTransition.None });
-            int position = i;
-            button.OnClick.AddListener(() => SetCharacter(position));
-            characterBottomImages[i] = slot;
-            characterImages[i] = NewImage("Look", slot.Transform, "Cut_Character" + Number(GameData.DISPLAY_ODER[i]).PadLeft(2, '0'));
-            characterImages[i].RaycastTarget = false;
-            var cover = NewImage("Cover", slot.Transform, "shop_zhezhao1");
-            cover.Color = cover.Color with { A = COVER_ALPHA };
-            cover.RaycastTarget = false;
-            var padlock = NewImage("Lock", cover.Transform, "icon_lock");
-            padlock.RectTransform.AnchoredPosition = LockCorner;
-            padlock.RectTransform.SizeDelta = LockSize;
-            padlock.RaycastTarget = false;
-            characterCoverImages[i] = cover;
-        }
-
         FitPages();
-        selectImage?.Transform.SetAsLastSibling();
         unlockCostText ??= unlockButton?.SceneObject.GetComponentInChildren<TextLabel>();
         characterNumList = new List<int>();
         Platform.RouteVideoReward(VideoPurpose.Shop, VideoReward);
@@ -434,35 +385,23 @@ public sealed class StoreRoot : BaseRoot
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>At most one hop a frame, each due later than the last; a roll never runs past its time.</summary>
     private void Roll(float deltaTime)
     {
-        int count = characterNumList.Count;
-        if (time < ROLL_TIME)
+        var step = DrawRoll.Advance(ref time, ref cur_roll_num, roll_num, deltaTime);
+        if (step == RollStep.None)
         {
-            time += deltaTime;
-            float due = ROLL_TIME * Easing.Evaluate(Ease.InSine, Math.Min((cur_roll_num + 1) / (float)roll_num, 1f));
-            if (time >= due)
-            {
-                cur_roll_num++;
-                int slot = characterNumList[cur_roll_num % count];
-                MoveFrame(slot);
-                if (cur_roll_num >= roll_num)
-                {
-                    Land(slot);
-                    return;
-                }
-
-                Punch();
-            }
+            return;
         }
 
-        if (time >= ROLL_TIME && cur_roll_num < roll_num)
+        int slot = characterNumList[cur_roll_num % characterNumList.Count];
+        MoveFrame(slot);
+        if (step == RollStep.Land)
         {
-            cur_roll_num = roll_num;
-            int slot = characterNumList[roll_num % count];
-            MoveFrame(slot);
             Land(slot);
+        }
+        else
+        {
+            Punch();
         }
     }
 
@@ -553,17 +492,6 @@ public sealed class StoreRoot : BaseRoot
             float y = (1 - (i % PAGE_SIZE / 3)) * ROW_SPACING;
             characterBottomImages[i].RectTransform.AnchoredPosition = new Vector2(x, y);
         }
-    }
-
-    private Image NewImage(string name, Transform parent, string sprite)
-    {
-        var node = World.CreateUiObject(name, parent);
-        var rect = node.RectTransform!;
-        rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
-        rect.LocalScale = Vector3.One;
-        var image = node.AddComponent(new Image { Sprite = Sprite(sprite) });
-        image.SetNativeSize();
-        return image;
     }
 
     private Sprite? Sprite(string name) => _atlas?.GetSprite(name);

@@ -98,7 +98,13 @@ public sealed partial class VendingRoot : BaseRoot
     public List<int> takenPrizeList = new();
 
     private SpriteAtlas? _atlas;
+    private readonly SpinRoll _roll;
     private Curve _rollCurve = Curve.Linear();
+
+    public VendingRoot()
+    {
+        _roll = new SpinRoll(ROLL_TIME, share => _rollCurve.Evaluate(share));
+    }
 
     public override void Open()
     {
@@ -318,12 +324,7 @@ public sealed partial class VendingRoot : BaseRoot
         topPrizeCover?.SceneObject.SetActive(false);
     }
 
-    public void Video()
-    {
-        Platform.VideoAdsType = VideoPurpose.Draw;
-        Platform.ShowVideoAds();
-        FlurryManager.Instance.Log(FlurryManager.AD, "draw", "show");
-    }
+    public void Video() => Platform.RequestVideo(VideoPurpose.Draw);
 
     /// <summary>The video was watched: three more taps. A reward with no offer on screen buys nothing.</summary>
     public void VideoReward()
@@ -383,26 +384,16 @@ public sealed partial class VendingRoot : BaseRoot
         Turn(characterLight?.Transform);
     }
 
-    /// <summary>One frame of the roll: at most one hop, each hop due later than the last as the curve slows it.</summary>
     private void Roll(float deltaTime)
     {
-        time += deltaTime;
-        float due = ROLL_TIME * _rollCurve.Evaluate(MathF.Min((cur_roll_num + 1f) / roll_num, 1f));
-        if (time >= due)
+        var step = _roll.Advance(ref time, ref cur_roll_num, roll_num, deltaTime);
+        if (step != RollStep.None)
         {
-            cur_roll_num++;
             PutFrameOn(ballNumList[cur_roll_num % ballNumList.Count]);
-            if (cur_roll_num >= roll_num)
-            {
-                FinishRoll();
-                return;
-            }
         }
 
-        if (time >= ROLL_TIME && cur_roll_num < roll_num)
+        if (step == RollStep.Land)
         {
-            cur_roll_num = roll_num;
-            PutFrameOn(ballNumList[roll_num % ballNumList.Count]);
             FinishRoll();
         }
     }

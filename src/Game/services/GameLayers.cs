@@ -3,23 +3,23 @@ using QuizMob.Engine.Core;
 namespace QuizMob.Game.Services;
 
 /// <summary>
-/// The game's drawing layers, named with the engine the first time any of them is used. The
-/// weak-device picture camera draws only Default and <see cref="Picture"/> (mask 0x401).
+/// The game's drawing layers, named as the level and the stages call them. The weak-device
+/// picture camera draws only Default and <see cref="Picture"/> (mask 0x401).
 /// </summary>
 public static class GameLayers
 {
     /// <summary>The runners' models.</summary>
-    public static readonly int Agent = Layers.Define(8, "Agent");
+    public const int Agent = Layers.FirstFree;
 
     /// <summary>The answer boards' panels.</summary>
-    public static readonly int Board = Layers.Define(9, "Board");
+    public const int Board = Layers.FirstFree + 1;
 
     /// <summary>The question picture's plane.</summary>
-    public static readonly int Picture = Layers.Define(10, "Picture");
+    public const int Picture = Layers.FirstFree + 2;
 
     /// <summary>The display character on the store's preview stage.</summary>
-    public static readonly int Character = Layers.Define(11, "Character");
+    public const int Character = Layers.FirstFree + 3;
 
     /// <summary>The display characters walking the select world.</summary>
-    public static readonly int Select = Layers.Define(12, "Select");
+    public const int Select = Layers.FirstFree + 4;
 }

@@ -35,12 +35,8 @@ public sealed class Platform : Component
         }
     }
 
-    /// <summary>The purpose of the rewarded video in flight, or -1.</summary>
-    public static int VideoAdsType
-    {
-        get => State.VideoAdsType;
-        set => State.VideoAdsType = value;
-    }
+    /// <summary>The purpose of the rewarded video in flight, or -1: what its closed callback pays.</summary>
+    public int VideoAdsType { get; private set; } = VideoPurpose.None;
 
     private static PlatformState State => PlatformState.Of(World.Require());
 
@@ -64,6 +60,29 @@ public sealed class Platform : Component
     /// <summary>Names the refresh of a screen's video buttons, run when a video becomes ready while the screen is shown.</summary>
     public static void ListenForVideoReady(VideoReadyListener listener, Component screen, Action refresh) =>
         State.ReadyListeners[(int)listener] = (screen, refresh);
+
+    /// <summary>
+    /// A screen's one way to ask for a rewarded video: when one is ready, the purpose names what
+    /// the video pays once it closes, the host is asked to show it and the request is logged under
+    /// the purpose's name. Answers false, asking nothing, when no video is ready.
+    /// </summary>
+    public static bool RequestVideo(int purpose)
+    {
+        if (!IsVideoAdsReady())
+        {
+            return false;
+        }
+
+        Instance.VideoAdsType = purpose;
+        ShowVideoAds();
+        var eventName = VideoPurpose.EventName(purpose);
+        if (eventName != null)
+        {
+            FlurryManager.Instance.Log(FlurryManager.AD, eventName, "show");
+        }
+
+        return true;
+    }
 
     public static void ShowVideoAds()
     {
@@ -133,12 +152,11 @@ public sealed class Platform : Component
 
     public void VideoAdsClosedCallBack(string adsType)
     {
-        var state = State;
-        int purpose = state.VideoAdsType;
+        int purpose = VideoAdsType;
         GameLog.Info("video ads callback : " + adsType + "  " + purpose);
         if (purpose is >= 0 and < VideoPurpose.Count)
         {
-            state.Rewards[purpose]?.Invoke();
+            State.Rewards[purpose]?.Invoke();
             var eventName = VideoPurpose.EventName(purpose);
             if (eventName != null)
             {
@@ -146,12 +164,12 @@ public sealed class Platform : Component
             }
         }
 
-        state.VideoAdsType = VideoPurpose.None;
+        VideoAdsType = VideoPurpose.None;
         FlurryManager.Instance.Log(FlurryManager.AD, "video_sum", "success");
     }
 
     public void VideoAdsSkippedCallBack(string adsType) =>
-        GameLog.Info("Platform VideoAdsSkippedCallBack " + adsType + "  " + State.VideoAdsType);
+        GameLog.Info("Platform VideoAdsSkippedCallBack " + adsType + "  " + VideoAdsType);
 
     public void InterstitialClosedCallBack(string s)
     {

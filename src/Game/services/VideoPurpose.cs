@@ -1,8 +1,8 @@
 namespace QuizMob.Game.Services;
 
 /// <summary>
-/// What a rewarded video pays for: the value a screen puts in <see cref="Platform.VideoAdsType"/>
-/// before it asks for a video, and the analytics name of its payment.
+/// What a rewarded video pays for: the value a screen asks <see cref="Platform.RequestVideo"/>
+/// for, and the analytics name of its request and its payment.
 /// </summary>
 public static class VideoPurpose
 {
@@ -19,8 +19,9 @@ public static class VideoPurpose
     public const int Count = 9;
 
     /// <summary>
-    /// The name logged with "success" when the bridge pays the purpose, or null when it logs none
-    /// (the upgrade video names its own purpose by the upgrade chosen).
+    /// The name logged with "show" when a screen asks for the purpose and with "success" when the
+    /// bridge pays it, or null when it logs none (the upgrade video names its own purpose by the
+    /// upgrade chosen).
     /// </summary>
     public static string? EventName(int purpose) => purpose switch
     {

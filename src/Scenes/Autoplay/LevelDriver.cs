@@ -130,20 +130,20 @@ public sealed class LevelDriver : IBotDriver
     private static bool UseProp(PlayerBot bot, GameManager director)
     {
         var data = GameData.Instance;
-        var usable = new List<GameKey>(3);
+        var usable = new List<KeyboardKey>(3);
         if (data.GetPropSkipNum() > 0)
         {
-            usable.Add(GameKey.S);
+            usable.Add(KeyboardKey.S);
         }
 
         if (data.GetPropRallyNum() > 0 && director.rally_times < GameManager.RALLIES_PER_LEVEL)
         {
-            usable.Add(GameKey.R);
+            usable.Add(KeyboardKey.R);
         }
 
         if (data.GetPropHintNum() > 0 && director.left_choices_num > 1)
         {
-            usable.Add(GameKey.H);
+            usable.Add(KeyboardKey.H);
         }
 
         if (usable.Count == 0)

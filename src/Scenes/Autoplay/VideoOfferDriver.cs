@@ -29,7 +29,7 @@ public abstract class VideoOfferDriver : IBotDriver
         }
 
         double now = bot.World.Time.Time;
-        if (_asked && Platform.VideoAdsType == Purpose && now - _askedAt < Patience)
+        if (_asked && Platform.Instance.VideoAdsType == Purpose && now - _askedAt < Patience)
         {
             return true;
         }

@@ -24,7 +24,7 @@ internal sealed class PreviewStage : Component
         var data = GameData.Instance;
         data.question_index = FirstFourChoiceQuestion(data);
         director.CreateCharacter();
-        director.is_finish = false;
+        director.OpenBets();
         director.InitQuestion(false);
         int crowd = director.agentList.Count;
         int bets = Strike ? crowd : crowd * 2 / 3;

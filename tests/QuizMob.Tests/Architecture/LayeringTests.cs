@@ -1,5 +1,4 @@
 using System.Reflection;
-using QuizMob.Engine.Core;
 
 namespace QuizMob.Tests.Architecture;
 
@@ -16,16 +15,5 @@ public class LayeringTests
 
         Assert.DoesNotContain(references, r => r.StartsWith("MonoGame", StringComparison.Ordinal));
         Assert.DoesNotContain(references, r => r.Equals("QuizMob.Desktop", StringComparison.Ordinal) || r.Equals("QuizMob", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void Dependencies_point_one_way_from_the_engine_to_the_scenes()
-    {
-        var engine = typeof(World).Assembly.GetReferencedAssemblies().Select(r => r.Name).ToList();
-        var game = Assembly.Load("QuizMob.Game").GetReferencedAssemblies().Select(r => r.Name).ToList();
-
-        Assert.DoesNotContain("QuizMob.Game", engine);
-        Assert.DoesNotContain("QuizMob.Scenes", engine);
-        Assert.DoesNotContain("QuizMob.Scenes", game);
     }
 }

@@ -71,7 +71,7 @@ public class QuestionBankTests
         }
     }
 
-    /// <summary>British spellings the banks write the American way, and names written without the accents they carry.</summary>
+    /// <summary>British spellings and words the banks write the American way, terms they write one way, and names written without the accents they carry.</summary>
     [Theory]
     [InlineData("colour")]
     [InlineData("centre")]
@@ -82,6 +82,9 @@ public class QuestionBankTests
     [InlineData("grey ")]
     [InlineData("aluminium")]
     [InlineData("travell")]
+    [InlineData("backwards")]
+    [InlineData("noughts")]
+    [InlineData("coding language")]
     [InlineData("organis")]
     [InlineData("recognis")]
     [InlineData("Lumiere")]
@@ -93,6 +96,9 @@ public class QuestionBankTests
     [InlineData("Roentgen")]
     [InlineData("Bleriot")]
     [InlineData("Rene ")]
+    [InlineData("Maori")]
+    [InlineData("Sami,")]
+    [InlineData("Santa Maria")]
     public void The_banks_keep_one_spelling_and_the_accents_of_names(string unwanted)
     {
         foreach (var (bank, data) in new[] { ("main", ShippedTables.Main), ("variant", ShippedTables.Variant) })

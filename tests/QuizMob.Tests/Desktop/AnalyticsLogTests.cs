@@ -29,9 +29,7 @@ public sealed class AnalyticsLogTests : IDisposable
         FlurryManager.Instance.Log(FlurryManager.LEVEL, "level_start", "1");
         FlurryManager.Instance.Log(FlurryManager.GUIDE, "guide1");
         fixture.Time.Now = start.AddSeconds(2);
-        Platform.VideoAdsType = VideoPurpose.Survival;
-        FlurryManager.Instance.Log(FlurryManager.AD, "survival", "show");
-        Platform.ShowVideoAds();
+        Platform.RequestVideo(VideoPurpose.Survival);
         fixture.Step(SponsorBreak.VideoCountdown + 0.1f);
         fixture.Time.Now = start.AddSeconds(8);
         fixture.Click(HostLayout.CloseButton);
@@ -43,8 +41,8 @@ public sealed class AnalyticsLogTests : IDisposable
                 ("UI", "button", "button_start"),
                 ("LEVEL", "level_start", "1"),
                 ("GUIDE", "GUIDE", "guide1"),
-                ("AD", "survival", "show"),
                 ("AD", "video_sum", "show"),
+                ("AD", "survival", "show"),
                 ("AD", "survival", "success"),
                 ("AD", "video_sum", "success"),
                 ("LEVEL", "level_pass", "1"),

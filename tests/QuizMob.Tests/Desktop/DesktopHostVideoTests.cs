@@ -85,8 +85,7 @@ public sealed class DesktopHostVideoTests : IDisposable
     {
         var fixture = Start(AdsMode.Normal);
         fixture.Step(4.1f);
-        Platform.VideoAdsType = VideoPurpose.Shop;
-        Platform.ShowVideoAds();
+        Platform.RequestVideo(VideoPurpose.Shop);
         fixture.Step(2f);
 
         fixture.Click(HostLayout.CloseButton);
@@ -96,11 +95,11 @@ public sealed class DesktopHostVideoTests : IDisposable
 
         Assert.False(fixture.Host.Break.IsShowing);
         Assert.Empty(_paid);
-        Assert.Equal(VideoPurpose.Shop, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.Shop, Platform.Instance.VideoAdsType);
         Assert.Equal(1, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
         Assert.Equal(0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
         Assert.True(fixture.Game.Log.Contains(LogLevel.Info, "Platform VideoAdsSkippedCallBack desktop  3"));
-        Assert.Equal([("AD", "video_sum", "show")], fixture.SavedTriples());
+        Assert.Equal([("AD", "video_sum", "show"), ("AD", "shop", "show")], fixture.SavedTriples());
 
         fixture.Step(3.9f);
         Assert.False(Platform.IsVideoAdsReady());
@@ -113,8 +112,7 @@ public sealed class DesktopHostVideoTests : IDisposable
     {
         var fixture = Start(AdsMode.Ready);
         fixture.Step(1f / 60f);
-        Platform.VideoAdsType = VideoPurpose.Shop;
-        Platform.ShowVideoAds();
+        Platform.RequestVideo(VideoPurpose.Shop);
         fixture.Step(SponsorBreak.VideoCountdown + 0.05f);
 
         Assert.True(fixture.Host.Break.CanClose);
@@ -130,10 +128,10 @@ public sealed class DesktopHostVideoTests : IDisposable
 
         Assert.False(fixture.Host.Break.IsShowing);
         Assert.Equal([VideoPurpose.Shop], _paid);
-        Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.None, Platform.Instance.VideoAdsType);
         Assert.Equal(1, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsClosedCallBack)));
         Assert.Equal(0, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsSkippedCallBack)));
-        Assert.Equal([("AD", "video_sum", "show"), ("AD", "shop", "success"), ("AD", "video_sum", "success")], fixture.SavedTriples());
+        Assert.Equal([("AD", "video_sum", "show"), ("AD", "shop", "show"), ("AD", "shop", "success"), ("AD", "video_sum", "success")], fixture.SavedTriples());
         Assert.True(Platform.IsVideoAdsReady());
         Assert.Equal(2, fixture.Callbacks.CountOf(nameof(Platform.VideoAdsReadyCallBack)));
     }

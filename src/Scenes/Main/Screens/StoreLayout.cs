@@ -47,6 +47,7 @@ public static class StoreLayout
         scroll.DragStarted.AddListener(store.BeginDrag);
         scroll.Dragging.AddListener(store.Drag);
         scroll.DragEnded.AddListener(store.EndDrag);
+        StoreGrid.Build(store, content.SceneObject, atlases.Store);
 
         var frame = UiKit.Element(content.SceneObject, FrameName, UiKit.Centre, Vector2.Zero, Vector2.Zero);
         var frameImage = UiKit.Picture(frame, atlases.Store, "shop_select");

@@ -61,43 +61,14 @@ public class HierarchyQueryTests
     }
 
     [Fact]
-    public void Tags_and_layers_are_named()
-    {
-        var node = _game.World.CreateObject("node");
-        node.Tag = "Agent";
-        node.Layer = Layers.NameToLayer("UI");
-        int named = Layers.Define(31, "Hierarchy Test");
-
-        Assert.True(node.CompareTag("Agent"));
-        Assert.Equal(5, node.Layer);
-        Assert.Equal("UI", Layers.LayerToName(node.Layer));
-        Assert.Equal((1 << 0) | (1 << 31), Layers.GetMask("Default", "Hierarchy Test"));
-        Assert.Equal(31, named);
-        Assert.Equal(31, Layers.Define(31, "Hierarchy Test"));
-        Assert.Equal(-1, Layers.NameToLayer("Nope"));
-    }
-
-    [Fact]
-    public void A_layer_name_nobody_defined_fails_loudly_instead_of_drawing_the_object_nowhere()
+    public void A_layer_outside_the_32_fails_loudly_instead_of_drawing_the_object_nowhere()
     {
         var node = _game.World.CreateObject("node");
 
-        var wrongLayer = Assert.Throws<ArgumentOutOfRangeException>(() => node.Layer = Layers.NameToLayer("Nope"));
+        var wrongLayer = Assert.Throws<ArgumentOutOfRangeException>(() => node.Layer = -1);
         Assert.Contains("'node' cannot go on layer -1", wrongLayer.Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => node.Layer = Layers.Count);
         Assert.Equal(Layers.Default, node.Layer);
-        Assert.Contains("'Nope'", Assert.Throws<ArgumentException>(() => Layers.GetMask("Default", "Nope")).Message);
-    }
-
-    [Fact]
-    public void A_layer_keeps_its_one_name_and_the_engine_s_own_layers_cannot_be_renamed()
-    {
-        Layers.Define(30, "Renaming Test");
-
-        Assert.Throws<InvalidOperationException>(() => Layers.Define(30, "Another Name"));
-        Assert.Throws<InvalidOperationException>(() => Layers.Define(29, "Renaming Test"));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Define(Layers.UI, "Menus"));
-        Assert.Equal("Renaming Test", Layers.LayerToName(30));
     }
 
     private SceneObject Node(string name, SceneObject? parent)

@@ -62,7 +62,7 @@ internal sealed class LevelFixture
         data.SetSetIndex(trapKind);
         Director.UpdateScene();
         data.question_index = Array.FindIndex(data.choices, c => c.Count == choices);
-        Director.is_finish = false;
+        Director.OpenBets();
         Director.InitQuestion(false);
         Game.StepFrames(2);
     }

@@ -30,7 +30,7 @@ public sealed class FinishExtraRewardTests
         Assert.Equal(flow.StartMoney + 60, flow.Money);
 
         flow.Press(FinishLayout.ExtraCollectName);
-        Assert.Equal(VideoPurpose.ExtraReward, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.ExtraReward, Platform.Instance.VideoAdsType);
         Assert.Equal(1, flow.CountEvent("AD", "extrareward", "show"));
         flow.VideoClosed(times: 2);
         Assert.Equal(before + amount, flow.Game.Settings.GetInt(key, 0));
@@ -108,7 +108,7 @@ public sealed class FinishExtraRewardTests
         flow.Press(FinishLayout.ExtraCollectName);
         Assert.Contains(flow.Host.Calls, c => c.Method == "showToastShort" && (string)c.Args[0] == "The ad was not prepared.");
         Assert.Equal(0, flow.VideosAsked);
-        Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.None, Platform.Instance.VideoAdsType);
         Assert.True(flow.Finish.extraGroup!.ActiveSelf);
     }
 

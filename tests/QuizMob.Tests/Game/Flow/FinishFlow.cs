@@ -1,6 +1,7 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Settings;
 using QuizMob.Engine.UI;
+using QuizMob.Game.Director;
 using QuizMob.Game.Screens;
 using QuizMob.Tests.Harness;
 
@@ -61,9 +62,7 @@ public sealed class FinishFlow
     {
         // The level stops here, so the director's own flow (bets arriving, a strike, the next question) must not go on.
         var director = Game.Director;
-        director.is_finish = true;
-        director.is_moveto = false;
-        director.is_moveback = false;
+        director.Phase = director.Phase with { Stage = BetStage.Closed };
         director.CancelInvoke();
         Game.Game.World.Tweens.Kill(director);
         director.reward = reward;

@@ -68,7 +68,7 @@ public sealed class FinishReviveTests
         var flow = new FinishFlow();
         flow.Lost(45);
         flow.Press(FinishLayout.ReviveVideoName);
-        Assert.Equal(VideoPurpose.Survival, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.Survival, Platform.Instance.VideoAdsType);
         Assert.Equal(1, flow.CountEvent("AD", "survival", "show"));
 
         flow.VideoClosed(times: 2);

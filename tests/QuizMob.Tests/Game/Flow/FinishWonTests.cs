@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Main.Screens;
 
 namespace QuizMob.Tests.Game.Flow;
@@ -47,7 +48,7 @@ public sealed class FinishWonTests
         flow.Won(100);
         flow.Press(FinishLayout.RewardButtonName);
         Assert.Equal(1, flow.VideosAsked);
-        Assert.Equal(VideoPurpose.ThreeReward, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.ThreeReward, Platform.Instance.VideoAdsType);
         Assert.Equal(1, flow.CountEvent("AD", "threereward", "show"));
         Assert.Equal(flow.StartMoney + 100, flow.Money);
 
@@ -74,14 +75,14 @@ public sealed class FinishWonTests
         flow.Press(FinishLayout.RewardButtonName);
         flow.Game.Game.World.SendMessage("Platform", "VideoAdsSkippedCallBack", "skipped");
         flow.Game.Game.StepFrames(1);
-        Assert.Equal(VideoPurpose.ThreeReward, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.ThreeReward, Platform.Instance.VideoAdsType);
 
         flow.Press(FinishLayout.RewardNoThanksName);
         flow.VideoClosed();
         Assert.Equal(flow.StartMoney + 100, flow.Money);
         Assert.False(flow.Finish.is_video);
         Assert.Equal(10, CoinsInFlight(flow));
-        Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.None, Platform.Instance.VideoAdsType);
     }
 
     [Fact]
@@ -163,7 +164,7 @@ public sealed class FinishWonTests
     public void TheRatingQuestionFollowsTheThirdFifthTenthAndTwentiethPassedLevelUntilRated(int levels, bool won, int rated, bool asked)
     {
         var save = MainSceneGame.SaveWithLevels(levels);
-        save.SetInt(UIManager.RateKey, rated);
+        save.SetInt(SettingKeys.Rate, rated);
         var flow = new FinishFlow(save: save, videoReady: false);
         if (won)
         {

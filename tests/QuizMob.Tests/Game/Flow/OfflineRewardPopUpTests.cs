@@ -1,6 +1,7 @@
 using QuizMob.Engine.UI;
 using QuizMob.Game.Screens;
 using QuizMob.Game.Services;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Autoplay;
 using QuizMob.Scenes.Main.Screens;
 using QuizMob.Tests.Harness;
@@ -33,7 +34,7 @@ public sealed class OfflineRewardPopUpTests
         Assert.Equal(icon, offer.offerImage!.Sprite!.Name);
 
         SelectSave.Tap(game, OfferPopLayout.VideoButtonName);
-        Assert.Equal(VideoPurpose.Offer, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.Offer, Platform.Instance.VideoAdsType);
         Assert.Contains(("AD", "offer", "show"), game.Host.Events);
         for (int i = 0; i < 2; i++)
         {
@@ -115,7 +116,7 @@ public sealed class OfflineRewardPopUpTests
 
         SelectSave.Tap(game, "RateButton");
         Assert.Equal(1, game.Host.CountOf("internalRating"));
-        Assert.Equal(1, game.Settings.GetInt(UIManager.RateKey));
+        Assert.Equal(1, game.Settings.GetInt(SettingKeys.Rate));
     }
 
     [Fact]
@@ -131,7 +132,7 @@ public sealed class OfflineRewardPopUpTests
 
         Assert.False(screens.preRateRoot!.SceneObject.ActiveSelf);
         Assert.True(screens.feedbackRoot!.SceneObject.ActiveSelf);
-        Assert.False(game.Settings.HasKey(UIManager.RateKey));
+        Assert.False(game.Settings.HasKey(SettingKeys.Rate));
     }
 
     [Fact]

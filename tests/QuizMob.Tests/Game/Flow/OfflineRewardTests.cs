@@ -80,7 +80,7 @@ public sealed class OfflineRewardTests
         Assert.Equal(RewardPopRoot.ReadyFace, ((Image)pop.videoButton!.TargetGraphic!).Sprite!.Name);
 
         SelectSave.Tap(game, RewardPopLayout.VideoButtonName);
-        Assert.Equal(VideoPurpose.Offline, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.Offline, Platform.Instance.VideoAdsType);
         Assert.Contains(("AD", "offline", "show"), game.Host.Events);
 
         for (int i = 0; i < 3; i++)
@@ -124,7 +124,7 @@ public sealed class OfflineRewardTests
         game.Game.StepFrames(2);
         Assert.NotEqual(0f, pop.videoButton.Transform.LocalEulerAngles.Z);
         Assert.Equal(0, game.Host.CountOf("internalShowVideoAds"));
-        Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.None, Platform.Instance.VideoAdsType);
 
         game.Host.VideoReady = true;
         ScriptedHost.Deliver(game.Game.World, "VideoAdsReadyCallBack");

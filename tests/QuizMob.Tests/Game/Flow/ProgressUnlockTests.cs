@@ -81,7 +81,7 @@ public sealed class ProgressUnlockTests
 
         game.Game.ClickAt(game.Game.CentreOf(ProgressLayout.UnlockButtonName));
         game.Game.StepFrames(1);
-        Assert.Equal(VideoPurpose.Accumulate, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.Accumulate, Platform.Instance.VideoAdsType);
         Assert.Contains(("AD", "accumulate", "show"), game.Host.Events);
         Assert.Equal(0, game.Settings.GetInt("character_unlocked_5", 0));
 
@@ -90,6 +90,7 @@ public sealed class ProgressUnlockTests
         Assert.Equal(1, game.Settings.GetInt("character_unlocked_5", 0));
         Assert.Equal(5, game.Settings.GetInt("character_index", -1));
         Assert.Contains(("ROLE", "role_5", "unlock_accumulate"), game.Host.Events);
+        Assert.Contains(("AD", "accumulate", "success"), game.Host.Events);
         Assert.False(screen.GetGroup!.ActiveSelf);
         Assert.True(screen.claimButton!.SceneObject.ActiveSelf);
 

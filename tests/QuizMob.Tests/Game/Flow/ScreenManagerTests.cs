@@ -1,5 +1,6 @@
 using QuizMob.Engine.Core;
 using QuizMob.Game.Screens;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Autoplay;
 using QuizMob.Tests.Harness;
 
@@ -134,9 +135,9 @@ public sealed class ScreenManagerTests
         var game = OnSelectView();
         game.Screens.ShowPreRate();
         game.Screens.ShowFeedback();
-        Assert.Equal(0, game.Settings.GetInt(UIManager.RateKey, 0));
+        Assert.Equal(0, game.Settings.GetInt(SettingKeys.Rate, 0));
         game.Screens.Rate();
-        Assert.Equal(1, game.Settings.GetInt(UIManager.RateKey, 0));
+        Assert.Equal(1, game.Settings.GetInt(SettingKeys.Rate, 0));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using QuizMob.Game.Select;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Main.Screens;
 
 namespace QuizMob.Tests.Game.Flow;
@@ -22,7 +23,7 @@ public sealed class SelectFreeUpgradeOfferTests
 
         Assert.True(game.Data.GetAdsState());
         Assert.Equal(0, game.Data.GetRedpointTimes());
-        Assert.Equal(offered, game.Settings.GetInt(SelectRoot.UpgradeVideoTypeKey, -9));
+        Assert.Equal(offered, game.Settings.GetInt(SettingKeys.UpgradeVideoType, -9));
         var modes = game.Screens.selectRoot!.Upgrades.Select(u => u.IsVideoMode).ToArray();
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i == offered), modes);
     }
@@ -43,7 +44,7 @@ public sealed class SelectFreeUpgradeOfferTests
         game.Screens.selectRoot!.UpdateUI();
 
         Assert.True(data.GetAdsState());
-        Assert.Equal(-1, game.Settings.GetInt(SelectRoot.UpgradeVideoTypeKey, -9));
+        Assert.Equal(-1, game.Settings.GetInt(SettingKeys.UpgradeVideoType, -9));
         Assert.All(game.Screens.selectRoot.Upgrades, u => Assert.False(u.IsVideoMode));
     }
 
@@ -61,7 +62,7 @@ public sealed class SelectFreeUpgradeOfferTests
         SelectSave.Tap(game, SelectLayout.OfflineButtonName);
         Assert.True(game.Data.GetAdsState());
         Assert.Equal(0, game.Data.GetRedpointTimes());
-        Assert.Equal(2, game.Settings.GetInt(SelectRoot.UpgradeVideoTypeKey, -9));
+        Assert.Equal(2, game.Settings.GetInt(SettingKeys.UpgradeVideoType, -9));
         Assert.True(game.Screens.selectRoot!.Upgrades[2].IsVideoMode);
 
         SelectSave.Tap(game, SelectLayout.CountButtonName);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Select;
+using QuizMob.Game.State;
 using QuizMob.Scenes.Main.Screens;
 
 namespace QuizMob.Tests.Game.Flow;
@@ -11,16 +12,16 @@ public sealed class SelectScreenTests
     [Fact]
     public void TheUpgradeGuideComesOnceAtFiveMoneyAndOnlyTheUpgradesCanBePressedUnderIt()
     {
-        var poor = new SelectSave(money: 4).With(SelectRoot.GuideSelectKey, 0).Launch();
+        var poor = new SelectSave(money: 4).With(SettingKeys.GuideSelect, 0).Launch();
         Assert.False(poor.Screens.selectRoot!.guideBoard!.SceneObject.ActiveSelf);
-        Assert.Equal(0, poor.Settings.GetInt(SelectRoot.GuideSelectKey));
+        Assert.Equal(0, poor.Settings.GetInt(SettingKeys.GuideSelect));
 
-        var save = new SelectSave(money: 60).With(SelectRoot.GuideSelectKey, 0);
+        var save = new SelectSave(money: 60).With(SettingKeys.GuideSelect, 0);
         var game = save.Launch();
         var select = game.Screens.selectRoot!;
         Assert.True(select.guideBoard!.SceneObject.ActiveSelf);
         Assert.True(select.touchCover!.SceneObject.ActiveSelf);
-        Assert.Equal(1, game.Settings.GetInt(SelectRoot.GuideSelectKey));
+        Assert.Equal(1, game.Settings.GetInt(SettingKeys.GuideSelect));
 
         SelectSave.Tap(game, SelectLayout.StartButtonName);
         Assert.True(select.SceneObject.ActiveSelf, "the cover keeps the start button from the player");
@@ -39,7 +40,7 @@ public sealed class SelectScreenTests
     [Fact]
     public void ATapOnTheGuidesCoverPutsTheGuideAwaySoAPlayerWhoCannotPayCanStillPlay()
     {
-        var game = new SelectSave(money: 20).With(SelectRoot.GuideSelectKey, 0).Launch();
+        var game = new SelectSave(money: 20).With(SettingKeys.GuideSelect, 0).Launch();
         var select = game.Screens.selectRoot!;
         Assert.True(select.touchCover!.SceneObject.ActiveSelf);
 
@@ -132,7 +133,7 @@ public sealed class SelectScreenTests
 
         Assert.True(game.Screens.gameRoot!.SceneObject.ActiveSelf);
         Assert.False(game.Screens.selectRoot.SceneObject.ActiveSelf);
-        Assert.Equal(1, game.Settings.GetInt(SelectRoot.GuideStartKey));
+        Assert.Equal(1, game.Settings.GetInt(SettingKeys.GuideStart));
         Assert.Contains(("GUIDE", "guide5", "guide5"), game.Host.Events);
         Assert.Contains(("UI", "button", "button_start"), game.Host.Events);
 

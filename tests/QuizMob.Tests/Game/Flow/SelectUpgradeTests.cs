@@ -111,7 +111,7 @@ public sealed class SelectUpgradeTests
 
         SelectSave.Tap(game, button);
         Assert.Equal(1, game.Host.CountOf("internalShowVideoAds"));
-        Assert.Equal(VideoPurpose.Upgrade, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.Upgrade, Platform.Instance.VideoAdsType);
         Assert.Contains(("AD", upgrade.VideoEvent, "show"), game.Host.Events);
         Assert.False(upgrade.IsLit, "the pressed video tile dims until the video pays");
 

@@ -79,15 +79,15 @@ public sealed class SelectWorldTests
         game.Game.StepFrames(1);
         Assert.Equal(rest + (2 * CameraController.WHEEL_UNITS), CameraZ(scroller), 3);
 
-        input.ReportKeyDown(GameKey.Down);
-        input.ReportKeyUp(GameKey.Down);
+        input.ReportKeyDown(KeyboardKey.Down);
+        input.ReportKeyUp(KeyboardKey.Down);
         game.Game.StepFrames(1);
         Assert.Equal(rest + CameraController.WHEEL_UNITS, CameraZ(scroller), 3);
 
         for (int i = 0; i < 5; i++)
         {
-            input.ReportKeyDown(GameKey.Down);
-            input.ReportKeyUp(GameKey.Down);
+            input.ReportKeyDown(KeyboardKey.Down);
+            input.ReportKeyUp(KeyboardKey.Down);
             game.Game.StepFrames(1);
         }
 
@@ -96,8 +96,8 @@ public sealed class SelectWorldTests
         game.Game.StepFrames(1);
         Assert.Equal(CameraController.TOP_REST, CameraZ(scroller), 3);
 
-        input.ReportKeyDown(GameKey.Enter);
-        input.ReportKeyUp(GameKey.Enter);
+        input.ReportKeyDown(KeyboardKey.Enter);
+        input.ReportKeyUp(KeyboardKey.Enter);
         game.Game.StepFrames(2);
         Assert.True(game.Screens.gameRoot!.SceneObject.ActiveSelf);
     }

@@ -95,14 +95,14 @@ public sealed class StoreLookTests
 
         store.Click(StoreLayout.VideoButtonName);
         Assert.Equal(1, store.Main.Host.CountOf("internalShowVideoAds"));
-        Assert.Equal(VideoPurpose.Shop, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.Shop, Platform.Instance.VideoAdsType);
         Assert.Contains(("AD", "shop", "show"), store.Main.Host.Events);
 
         ScriptedHost.Deliver(store.Game.World, "VideoAdsClosedCallBack");
         store.Game.StepFrames(1);
 
         Assert.Equal(200, store.Saved(SettingKeys.GoldNum));
-        Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.None, Platform.Instance.VideoAdsType);
         Assert.Contains(("AD", "shop", "success"), store.Main.Host.Events);
         Assert.Equal("shop_btn1", store.DrawSprite);
         Assert.True(store.Store.unlockButton!.Interactable);

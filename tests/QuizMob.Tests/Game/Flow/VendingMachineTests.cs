@@ -124,7 +124,7 @@ public sealed class VendingMachineTests
                 game.Game.Advance(0.5f);
                 game.Game.ClickAt(game.Game.CentreOf(VendingLayout.MoreVideoButtonName));
                 game.Game.StepFrames(1);
-                Assert.Equal(VideoPurpose.Draw, Platform.VideoAdsType);
+                Assert.Equal(VideoPurpose.Draw, Platform.Instance.VideoAdsType);
                 ScriptedHost.Deliver(game.Game.World, "VideoAdsClosedCallBack");
                 game.Game.Advance(1f);
                 Assert.False(machine.isDrawing, "the video gave three more taps");
@@ -136,6 +136,7 @@ public sealed class VendingMachineTests
         Assert.Equal(VendingRoot.BestGetSprite, machine.topPrizeBottom!.Sprite?.Name);
         Assert.True(machine.continueButton!.SceneObject.ActiveSelf, "after the ninth ball the play ends, video or not");
         Assert.False(machine.moreCoinsGroup!.ActiveSelf);
+        Assert.Equal(2, game.Host.Events.Count(e => e == ("AD", "draw", "show")));
         Assert.Equal(2, game.Host.Events.Count(e => e == ("AD", "draw", "success")));
     }
 

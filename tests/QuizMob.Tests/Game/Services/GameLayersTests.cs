@@ -1,30 +1,20 @@
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Rendering;
+using QuizMob.Game.Director;
 using QuizMob.Game.Services;
 
 namespace QuizMob.Tests.Game.Services;
 
 public class GameLayersTests
 {
-    public static TheoryData<string, int> NamedLayers => new()
-    {
-        { "Agent", GameLayers.Agent },
-        { "Board", GameLayers.Board },
-        { "Picture", GameLayers.Picture },
-        { "Character", GameLayers.Character },
-        { "Select", GameLayers.Select },
-    };
-
-    [Theory]
-    [MemberData(nameof(NamedLayers))]
-    public void Every_layer_the_game_names_is_defined_with_the_engine(string name, int layer)
-    {
-        Assert.Equal(layer, Layers.NameToLayer(name));
-        Assert.InRange(layer, Layers.FirstFree, Layers.Count - 1);
-    }
-
     [Fact]
-    public void The_weak_device_picture_mask_holds_default_and_the_picture_layer()
+    public void The_weak_device_picture_camera_sees_the_picture_plane_and_the_default_layer_and_nothing_else_of_the_game()
     {
-        Assert.Equal(0x401, Layers.GetMask("Default", "Picture"));
+        Assert.True(Camera.MaskIncludes(GameManager.WEAK_PICTURE_MASK, GameLayers.Picture));
+        Assert.True(Camera.MaskIncludes(GameManager.WEAK_PICTURE_MASK, Layers.Default));
+        foreach (int layer in new[] { GameLayers.Agent, GameLayers.Board, GameLayers.Character, GameLayers.Select, Layers.UI })
+        {
+            Assert.False(Camera.MaskIncludes(GameManager.WEAK_PICTURE_MASK, layer), $"layer {layer}");
+        }
     }
 }

@@ -25,46 +25,54 @@ public class PlatformTests
 
     private IEnumerable<(string Title, string Name, string Value)> Events => _fixture.Host.Events;
 
-    public static TheoryData<int, string?> Purposes => new()
-    {
-        { 0, "offline" }, { 1, null }, { 2, "threereward" }, { 3, "shop" }, { 4, "survival" },
-        { 5, "accumulate" }, { 6, "draw" }, { 7, "extrareward" }, { 8, "offer" },
-    };
+    public static TheoryData<int> Purposes => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8 };
 
+    /// <summary>Each screen's flow tests check its purpose's own event name; here every purpose must be paid by the name it was asked by.</summary>
     [Theory]
     [MemberData(nameof(Purposes))]
-    public void A_closed_video_pays_the_screen_of_its_purpose_once_logs_the_success_and_clears_the_purpose(int purpose, string? eventName)
+    public void A_requested_video_once_closed_pays_the_screen_of_its_purpose_once_under_the_name_it_was_asked_by_and_clears_the_purpose(int purpose)
     {
-        Platform.VideoAdsType = purpose;
-        Platform.ShowVideoAds();
+        Assert.True(Platform.RequestVideo(purpose));
+        Assert.Equal(purpose, Platform.Instance.VideoAdsType);
         Assert.Equal(1, _fixture.Host.CountOf("internalShowVideoAds"));
+        var asked = Events.Skip(1).Select(e => e.Name).ToList();
 
         ScriptedHost.Deliver(World, nameof(Platform.VideoAdsClosedCallBack));
         _fixture.Game.StepFrames(1);
 
         Assert.Equal(new[] { purpose }, _paid);
-        Assert.Equal(VideoPurpose.None, Platform.VideoAdsType);
+        Assert.Equal(VideoPurpose.None, Platform.Instance.VideoAdsType);
         var expected = new List<(string, string, string)> { ("AD", "video_sum", "show") };
-        if (eventName != null)
-        {
-            expected.Add(("AD", eventName, "success"));
-        }
-
+        expected.AddRange(asked.Select(name => ("AD", name, "show")));
+        expected.AddRange(asked.Select(name => ("AD", name, "success")));
         expected.Add(("AD", "video_sum", "success"));
         Assert.Equal(expected, Events);
         Assert.True(_fixture.Game.Log.Contains(LogLevel.Info, "video ads callback : rewarded  " + purpose));
     }
 
     [Fact]
+    public void Without_a_ready_video_a_request_asks_nothing_and_sets_no_purpose()
+    {
+        _fixture.Host.VideoReady = false;
+
+        Assert.False(Platform.RequestVideo(VideoPurpose.Shop));
+
+        Assert.Equal(0, _fixture.Host.CountOf("internalShowVideoAds"));
+        Assert.Equal(VideoPurpose.None, Platform.Instance.VideoAdsType);
+        Assert.Empty(Events);
+    }
+
+    [Fact]
     public void A_skipped_video_pays_nothing_and_keeps_its_purpose_for_the_closed_callback_that_follows()
     {
-        Platform.VideoAdsType = VideoPurpose.Survival;
+        Platform.RequestVideo(VideoPurpose.Survival);
+        int requestEvents = Events.Count();
         ScriptedHost.Deliver(World, nameof(Platform.VideoAdsSkippedCallBack), "skip");
         _fixture.Game.StepFrames(1);
 
         Assert.Empty(_paid);
-        Assert.Empty(Events);
-        Assert.Equal(VideoPurpose.Survival, Platform.VideoAdsType);
+        Assert.Equal(requestEvents, Events.Count());
+        Assert.Equal(VideoPurpose.Survival, Platform.Instance.VideoAdsType);
         Assert.True(_fixture.Game.Log.Contains(LogLevel.Info, "Platform VideoAdsSkippedCallBack skip  4"));
 
         ScriptedHost.Deliver(World, nameof(Platform.VideoAdsClosedCallBack));
@@ -75,7 +83,7 @@ public class PlatformTests
     [Fact]
     public void A_closed_callback_with_nothing_pending_or_a_second_one_pays_nothing_but_still_counts()
     {
-        Platform.VideoAdsType = VideoPurpose.Shop;
+        Platform.RequestVideo(VideoPurpose.Shop);
         ScriptedHost.Deliver(World, nameof(Platform.VideoAdsClosedCallBack));
         ScriptedHost.Deliver(World, nameof(Platform.VideoAdsClosedCallBack));
         _fixture.Game.StepFrames(1);

@@ -10,12 +10,12 @@ public sealed class LevelKeyboardTests
         var table = new LevelTable(choices: 4, save: s => s.SetInt("agent_num_level", 30));
         var director = table.Director;
 
-        Tap(table, GameKey.Digit2);
+        Tap(table, KeyboardKey.Digit2);
         Assert.Single(director.choiceAgentLists[1]);
 
-        table.Input.ReportKeyDown(GameKey.Digit4);
+        table.Input.ReportKeyDown(KeyboardKey.Digit4);
         table.Game.Game.Advance(1f);
-        table.Input.ReportKeyUp(GameKey.Digit4);
+        table.Input.ReportKeyUp(KeyboardKey.Digit4);
         table.Game.Game.StepFrames(1);
         int held = director.choiceAgentLists[3].Count;
         // One at once, then at 0.4, 0.6 and 0.7 s, then every second frame up to 1 s.
@@ -29,8 +29,8 @@ public sealed class LevelKeyboardTests
     {
         var table = new LevelTable(choices: 4, save: s => s.SetInt("agent_num_level", 30));
         var director = table.Director;
-        table.Input.ReportKeyDown(GameKey.Digit3);
-        table.Input.ReportKeyDown(GameKey.Digit1);
+        table.Input.ReportKeyDown(KeyboardKey.Digit3);
+        table.Input.ReportKeyDown(KeyboardKey.Digit1);
         table.Game.Game.Advance(1f);
 
         Assert.Single(director.choiceAgentLists[2]);
@@ -44,18 +44,18 @@ public sealed class LevelKeyboardTests
         var director = table.Director;
         table.Game.Game.Advance(3f);
         Assert.False(director.isCameraZoomIn, "the picture hid itself");
-        Tap(table, GameKey.Digit1);
-        Tap(table, GameKey.Digit1);
+        Tap(table, KeyboardKey.Digit1);
+        Tap(table, KeyboardKey.Digit1);
 
-        Tap(table, GameKey.Space);
+        Tap(table, KeyboardKey.Space);
         Assert.Empty(director.finishAgentList);
         Assert.True(director.is_moveback);
         table.Until(() => !director.is_finish, 3f, "the walk back");
 
-        Tap(table, GameKey.P);
+        Tap(table, KeyboardKey.P);
         Assert.True(director.isCameraZoomIn);
         Assert.True(director.pictureCamera!.Enabled);
-        Tap(table, GameKey.P);
+        Tap(table, KeyboardKey.P);
         Assert.False(director.isCameraZoomIn);
         Assert.Equal(new[] { ("UI", "button", "button_tobig"), ("UI", "button", "picture_tosmall") }, table.Events.TakeLast(2));
     }
@@ -65,14 +65,14 @@ public sealed class LevelKeyboardTests
     {
         var table = new LevelTable(choices: 2);
         var director = table.Director;
-        Tap(table, GameKey.Digit3);
+        Tap(table, KeyboardKey.Digit3);
         Assert.Empty(director.finishAgentList);
 
         table.Bet(director.right_choice_index, director.agentList.Count);
         int vibrations = table.Vibrations;
-        Tap(table, GameKey.Digit1);
-        Tap(table, GameKey.Space);
-        Tap(table, GameKey.S);
+        Tap(table, KeyboardKey.Digit1);
+        Tap(table, KeyboardKey.Space);
+        Tap(table, KeyboardKey.S);
         Assert.Equal(vibrations, table.Vibrations);
         Assert.False(director.is_moveback);
         Assert.Equal(3, table.Game.Data.GetPropSkipNum());
@@ -84,7 +84,7 @@ public sealed class LevelKeyboardTests
         var game = new MainSceneGame().Launch();
         var director = game.Director;
         var input = game.Game.World.Input;
-        foreach (var key in new[] { GameKey.Digit1, GameKey.Space, GameKey.S, GameKey.R, GameKey.H })
+        foreach (var key in new[] { KeyboardKey.Digit1, KeyboardKey.Space, KeyboardKey.S, KeyboardKey.R, KeyboardKey.H })
         {
             input.ReportKeyDown(key);
             input.ReportKeyUp(key);
@@ -96,13 +96,13 @@ public sealed class LevelKeyboardTests
         Assert.Equal(3, game.Data.GetPropRallyNum());
 
         director.boardTriggers![0].Enabled = true;
-        input.ReportKeyDown(GameKey.Digit1);
-        input.ReportKeyUp(GameKey.Digit1);
+        input.ReportKeyDown(KeyboardKey.Digit1);
+        input.ReportKeyUp(KeyboardKey.Digit1);
         game.Game.StepFrames(1);
         Assert.Single(director.finishAgentList);
     }
 
-    private static void Tap(LevelTable table, GameKey key)
+    private static void Tap(LevelTable table, KeyboardKey key)
     {
         table.Input.ReportKeyDown(key);
         table.Input.ReportKeyUp(key);

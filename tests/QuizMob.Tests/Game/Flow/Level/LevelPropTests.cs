@@ -15,7 +15,7 @@ public sealed class LevelPropTests
         table.Bet(0, 2);
         int index = data.question_index;
 
-        Press(table, GameKey.S);
+        Press(table, KeyboardKey.S);
 
         Assert.Equal(2, data.GetPropSkipNum());
         Assert.Equal(index + 1, data.question_index);
@@ -40,8 +40,8 @@ public sealed class LevelPropTests
         var director = table.Director;
         int crowd = director.agent_num;
 
-        table.Input.ReportKeyDown(GameKey.R);
-        table.Input.ReportKeyUp(GameKey.R);
+        table.Input.ReportKeyDown(KeyboardKey.R);
+        table.Input.ReportKeyUp(KeyboardKey.R);
         var arrivals = new List<int>();
         for (int i = 0; i < 70; i++)
         {
@@ -59,11 +59,11 @@ public sealed class LevelPropTests
         Assert.False(director.is_use_prop);
         Assert.Equal(crowd + 10, director.agentList.Count);
 
-        Press(table, GameKey.R);
+        Press(table, KeyboardKey.R);
         table.Game.Game.Advance(1f);
-        Press(table, GameKey.R);
+        Press(table, KeyboardKey.R);
         table.Game.Game.Advance(1f);
-        Press(table, GameKey.R);
+        Press(table, KeyboardKey.R);
         table.Game.Game.Advance(1f);
         Assert.Equal(3, director.rally_times);
         Assert.Equal(crowd + 30, director.agentList.Count);
@@ -83,7 +83,7 @@ public sealed class LevelPropTests
         var closed = new List<int>();
         for (int hint = 0; hint < 4; hint++)
         {
-            Press(table, GameKey.H);
+            Press(table, KeyboardKey.H);
             table.Until(() => !director.is_finish && !director.is_use_prop, 3f, "the hint");
             for (int slot = 0; slot < 4; slot++)
             {
@@ -110,10 +110,10 @@ public sealed class LevelPropTests
     }
 
     [Theory]
-    [InlineData(GameKey.S, "prop_skip_num", GameManager.OFFER_SKIP)]
-    [InlineData(GameKey.R, "prop_rally_num", GameManager.OFFER_RALLY)]
-    [InlineData(GameKey.H, "prop_hint_num", GameManager.OFFER_HINT)]
-    public void WithNoPropLeftTheOfferOpensOnlyWhenAVideoIsReady(GameKey key, string countKey, int offer)
+    [InlineData(KeyboardKey.S, "prop_skip_num", GameManager.OFFER_SKIP)]
+    [InlineData(KeyboardKey.R, "prop_rally_num", GameManager.OFFER_RALLY)]
+    [InlineData(KeyboardKey.H, "prop_hint_num", GameManager.OFFER_HINT)]
+    public void WithNoPropLeftTheOfferOpensOnlyWhenAVideoIsReady(KeyboardKey key, string countKey, int offer)
     {
         var table = new LevelTable(save: s => s.SetInt(countKey, 0));
         var director = table.Director;
@@ -134,7 +134,7 @@ public sealed class LevelPropTests
         Assert.Equal(0, director.rally_times);
     }
 
-    private static void Press(LevelTable table, GameKey key)
+    private static void Press(LevelTable table, KeyboardKey key)
     {
         table.Input.ReportKeyDown(key);
         table.Input.ReportKeyUp(key);

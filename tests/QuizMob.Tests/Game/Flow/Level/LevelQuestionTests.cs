@@ -92,10 +92,10 @@ public sealed class LevelQuestionTests
         Assert.True(director.isCameraZoomIn);
         director.HidePicture();
         Assert.False(director.isCameraZoomIn);
-        director.is_use_prop = true;
+        director.Phase = director.Phase with { PropLocked = true };
         director.ShowPicture(false);
         Assert.False(director.isCameraZoomIn);
-        director.is_use_prop = false;
+        director.Phase = director.Phase with { PropLocked = false };
 
         director.TextSkip();
         Assert.Equal(0, director.question_num);
