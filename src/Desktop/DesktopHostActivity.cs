@@ -6,13 +6,15 @@ using QuizMob.Game.Services;
 namespace QuizMob.Desktop;
 
 /// <summary>
-/// The desktop's stand-in for the phone's host activity: rewarded videos and interstitials are
-/// short sponsor breaks drawn over the game, the banner is a band at the bottom, toasts, a view
-/// shake for vibration, the start-up cover, and the analytics events as JSON lines. It answers
-/// the game through the bridge's callbacks, delivered at the start of the next frame. The window
-/// advances it every frame with the real frame time and draws it with <see cref="HostOverlay"/>.
+/// The desktop's stand-in for the phone's host activity: rewarded videos (and, with
+/// <see cref="AdsMode.Normal"/> or <see cref="AdsMode.Ready"/>, interstitials) are short
+/// "Did you know?" breaks drawn over the game with a fact from the question bank, the banner is a
+/// band of the game's own tips and progress at the bottom, toasts, a view shake for vibration, the
+/// start-up cover, and the analytics events as JSON lines. It answers the game through the
+/// bridge's callbacks, delivered at the start of the next frame. The window advances it every
+/// frame with the real frame time and draws it with <see cref="HostOverlay"/>.
 /// </summary>
-public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
+public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay, IBreakButtons
 {
     public const string CallbackArgument = "desktop";
     public const string RatingThanks = "Thanks for rating QuizMob!";
@@ -24,6 +26,7 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
     private readonly AnalyticsLog _analytics;
     private readonly AdLoader _videos;
     private readonly AdLoader _interstitials;
+    private readonly FactDealer _facts;
     private HostButton _pressed;
 
     public DesktopHostActivity(World world, AdsMode ads, AnalyticsLog analytics)
@@ -33,6 +36,8 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
         Ads = ads;
         _videos = new AdLoader(VideoLoadDelay(ads));
         _interstitials = new AdLoader(InterstitialLoadDelay(ads));
+        _facts = new FactDealer(world);
+        Banner = new BannerBand(world.Settings);
         LoadVideo();
         LoadInterstitial();
     }
@@ -43,9 +48,12 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
 
     public bool InterstitialReady => _interstitials.IsReady;
 
-    public SponsorBreak Break { get; } = new();
+    public FactBreak Break { get; } = new();
 
     public bool BannerShown { get; private set; }
+
+    /// <summary>The game's own tips and progress, shown where the phone shows its banner.</summary>
+    public BannerBand Banner { get; }
 
     public ToastQueue Toasts { get; } = new();
 
@@ -73,8 +81,8 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
     public static float? InterstitialLoadDelay(AdsMode ads) => ads switch
     {
         AdsMode.Ready => 0f,
-        AdsMode.Never => null,
-        _ => 45f,
+        AdsMode.Normal => 45f,
+        _ => null,
     };
 
     public void Update(float seconds)
@@ -90,13 +98,14 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
         }
 
         Break.Update(seconds);
-        if (AutoCloseBreaks && Break.CanClose)
+        if (AutoCloseBreaks)
         {
-            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
+            PressClose();
         }
 
         Toasts.Update(seconds);
         Shake.Update(seconds);
+        Banner.Update(seconds);
         UpdateCover(seconds);
     }
 
@@ -176,14 +185,30 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
 
         if (pressed == HostButton.Skip)
         {
-            EndBreak(nameof(Platform.VideoAdsSkippedCallBack));
+            PressSkip();
         }
         else
         {
-            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
+            PressClose();
         }
 
         return true;
+    }
+
+    public void PressClose()
+    {
+        if (Break.CanClose)
+        {
+            EndBreak(Break.Kind == BreakKind.Video ? nameof(Platform.VideoAdsClosedCallBack) : nameof(Platform.InterstitialClosedCallBack));
+        }
+    }
+
+    public void PressSkip()
+    {
+        if (Break.CanSkip)
+        {
+            EndBreak(nameof(Platform.VideoAdsSkippedCallBack));
+        }
     }
 
     public override string ToString() => $"DesktopHostActivity (adverts {Ads})";
@@ -203,7 +228,7 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
         }
 
         _pressed = HostButton.None;
-        Break.Begin(BreakKind.Video);
+        Break.Begin(BreakKind.Video, _facts.Next());
     }
 
     private void ShowInterstitial()
@@ -221,7 +246,7 @@ public sealed class DesktopHostActivity : IHostActivity, IPointerOverlay
         }
 
         _pressed = HostButton.None;
-        Break.Begin(BreakKind.Interstitial);
+        Break.Begin(BreakKind.Interstitial, _facts.Next());
     }
 
     private void EndBreak(string callback)

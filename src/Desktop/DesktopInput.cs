@@ -7,8 +7,9 @@ namespace QuizMob.Desktop;
 /// Reads the mouse and keyboard once per frame: the mouse is the pointer, routed to the game or
 /// the host's overlay by <see cref="PointerRouter"/>; Esc and Backspace are the back key; F11
 /// toggles full screen; the letters, digits, Space, Enter, Tab and the arrows go to the game as
-/// keyboard keys, the Left and Right keys also as page turns, and the wheel too. While the overlay holds the input the game hears no key
-/// go down, but a key held before still comes up.
+/// keyboard keys, the Left and Right keys also as page turns, and the wheel too; a gamepad's
+/// buttons come through <see cref="GamepadInput"/>. While the overlay holds the input the game
+/// hears no key go down, but a key held before still comes up.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -20,14 +21,16 @@ public sealed class DesktopInput
     private readonly InputState _input;
     private readonly IPointerOverlay _overlay;
     private readonly PointerRouter _router;
+    private readonly GamepadInput _pad;
     private KeyboardState _previousKeys;
     private int _previousWheel;
 
-    public DesktopInput(InputState input, IPointerOverlay overlay)
+    public DesktopInput(InputState input, IPointerOverlay overlay, IBreakButtons? breaks)
     {
         _input = input;
         _overlay = overlay;
         _router = new PointerRouter(input, overlay);
+        _pad = new GamepadInput(input, _router, breaks);
         _previousWheel = Mouse.GetState().ScrollWheelValue;
     }
 
@@ -60,6 +63,22 @@ public sealed class DesktopInput
         ReportArrowsAndWheel(keys, mouse);
         _previousKeys = keys;
         _router.Update(mouse.Position, mouse.LeftButton == ButtonState.Pressed, gameArea);
+        _pad.Apply(FirstConnectedPad());
+    }
+
+    /// <summary>The first pad plugged in now, so a pad plugged in or out during play is taken up or let go of at once.</summary>
+    private static GamePadState FirstConnectedPad()
+    {
+        for (int i = 0; i < GamePad.MaximumGamePadCount; i++)
+        {
+            var state = GamePad.GetState(i);
+            if (state.IsConnected)
+            {
+                return state;
+            }
+        }
+
+        return GamePadState.Default;
     }
 
     private void ReportArrowsAndWheel(KeyboardState keys, MouseState mouse)

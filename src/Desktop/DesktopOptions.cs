@@ -12,9 +12,9 @@ public sealed record DesktopOptions
     /// <summary>PNG file that receives the last of <see cref="Frames"/>.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public AdsMode Ads { get; init; } = AdsMode.Normal;
+    public AdsMode Ads { get; init; } = AdsMode.Videos;
 
-    /// <summary>Ask for a rewarded video as soon as one is ready, to see the sponsor break in a smoke run.</summary>
+    /// <summary>Ask for a rewarded video as soon as one is ready, to see the "Did you know?" break in a smoke run.</summary>
     public bool DemoVideo { get; init; }
 
     /// <summary>The player bot plays the game on its own (an attract mode, and real play for screenshots).</summary>

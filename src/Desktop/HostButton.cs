@@ -1,6 +1,6 @@
 namespace QuizMob.Desktop;
 
-/// <summary>The buttons of a sponsor break.</summary>
+/// <summary>The buttons of a "Did you know?" break.</summary>
 public enum HostButton
 {
     None,

@@ -19,6 +19,12 @@ public static class HostLayout
     /// <summary>The corner where the countdown runs and the close button then appears.</summary>
     public static readonly RectangleF CloseButton = new(0.84f, 0.03f, 0.12f, 0.0675f);
 
+    /// <summary>The fact card's width and highest top; its height follows its picture and the lines of its sentence.</summary>
+    public static readonly RectangleF FactCard = new(0.07f, 0.13f, 0.86f, 0f);
+
+    /// <summary>The height the fact card is centred on.</summary>
+    public const float FactCardCentreY = 0.42f;
+
     public static readonly RectangleF SkipButton = new(0.6f, 0.845f, 0.34f, 0.07f);
 
     /// <summary>Height of the toasts' centre line, above the banner.</summary>

@@ -6,14 +6,12 @@ namespace QuizMob.Desktop;
 
 /// <summary>
 /// Draws what the desktop host shows over the game, inside the game area and in its pixels:
-/// the banner, the start-up cover, a sponsor break, the toasts, the notice that progress cannot
+/// the banner band, the start-up cover, a "Did you know?" break, the toasts, the notice that progress cannot
 /// be saved, and above everything the prompt that holds a quit which would lose progress. Once
 /// the game has stopped on an error, the stop screen takes the whole area instead.
 /// </summary>
 public sealed class HostOverlay
 {
-    private const string BannerText = "Sponsored banner · QuizMob";
-    private const string BannerTag = "AD";
     private const string CoverTitle = "QuizMob";
     private const string CoverLine = "Loading";
     private const int CoverBands = 48;
@@ -25,15 +23,15 @@ public sealed class HostOverlay
 
     private readonly ShapeDrawer _shapes;
     private readonly OverlayFonts _fonts;
-    private readonly SponsorBreakPainter _breakPainter;
+    private readonly FactBreakPainter _breakPainter;
     private readonly SaveNoticePainter _savePainter;
     private readonly StopScreenPainter _stopPainter;
 
-    public HostOverlay(ShapeDrawer shapes, FontSystem fonts)
+    public HostOverlay(ShapeDrawer shapes, FontSystem fonts, FactPictures pictures)
     {
         _shapes = shapes;
         _fonts = new OverlayFonts(fonts);
-        _breakPainter = new SponsorBreakPainter(shapes, _fonts);
+        _breakPainter = new FactBreakPainter(shapes, _fonts, pictures);
         _savePainter = new SaveNoticePainter(shapes, _fonts);
         _stopPainter = new StopScreenPainter(shapes, _fonts);
     }
@@ -45,7 +43,7 @@ public sealed class HostOverlay
         _shapes.Begin();
         if (host.BannerShown)
         {
-            DrawBanner(width, height);
+            DrawBanner(host.Banner, width, height);
         }
 
         if (host.CoverShown)
@@ -85,21 +83,22 @@ public sealed class HostOverlay
         _shapes.End();
     }
 
-    private void DrawBanner(int width, int height)
+    /// <summary>The level on the left, the tip in the rest of the band.</summary>
+    private void DrawBanner(BannerBand banner, int width, int height)
     {
         var band = LayoutPixels.Of(HostLayout.Banner, width, height);
         _shapes.Fill(band, Ink);
         _shapes.Fill(new Rectangle(band.X, band.Y, band.Width, Math.Max(1, band.Height / 16)), Gold);
 
         var batch = _shapes.Batch;
-        OverlayFonts.DrawCentred(batch, _fonts.Small, BannerText, band.Center.ToVector2(), Color.White);
-
-        var tagSize = _fonts.Small.MeasureString(BannerTag);
-        int padding = band.Height / 10;
-        int tagHeight = _fonts.Small.LineHeight;
-        var tag = new Rectangle(band.X + padding, band.Center.Y - (tagHeight / 2), (int)tagSize.X + (2 * padding), tagHeight);
-        _shapes.FillRounded(tag, tag.Height / 4, Gold);
-        OverlayFonts.DrawCentred(batch, _fonts.Small, BannerTag, tag.Center.ToVector2(), Ink);
+        SpriteFontBase font = _fonts.Small;
+        int padding = band.Height / 4;
+        var progressSize = font.MeasureString(banner.Progress);
+        var pill = new Rectangle(band.X + padding, band.Center.Y - (font.LineHeight / 2), (int)progressSize.X + (2 * padding), font.LineHeight);
+        _shapes.FillRounded(pill, pill.Height / 2, Gold);
+        OverlayFonts.DrawCentred(batch, font, banner.Progress, pill.Center.ToVector2(), Ink);
+        float tipCentre = (pill.Right + band.Right) / 2f;
+        OverlayFonts.DrawCentred(batch, font, banner.Tip, new Vector2(tipCentre, band.Center.Y), Color.White);
     }
 
     private void DrawCover(float elapsed, int width, int height)

@@ -14,16 +14,29 @@ public static class OptionsParser
                                       on Linux, the local application data folder elsewhere)
           --frames N                  draw N frames, then exit
           --screenshot FILE           with --frames: save the last frame as a PNG to FILE
-          --ads ready|never|normal    adverts always ready, never available, or as usual
-                                      (default: normal)
+          --ads videos|ready|never|normal
+                                      the stand-in advert host: "Did you know?" breaks for
+                                      rewards ready a few seconds after each one and never an
+                                      interstitial (videos, the default); every break always
+                                      ready (ready); none ever (never); or the rewarded breaks
+                                      and an interstitial break now and then (normal)
           --demo-video                smoke and demo runs: ask for a rewarded video as soon as
                                       one is ready (with --ads ready: at the first frame)
           --autoplay                  attract mode: the player bot plays the game on its own
           --select-world              choose levels on the scrolling select world instead of
                                       the select screen over the next level
-          --scene NAME                open the named scene instead of the game
-                                      (gallery: the renderer's show-case)
+          --scene NAME                open the named scene instead of the game:
+                                        gallery            the renderer's show-case
+                                        level-preview-N    a level's boards with trap kind N
+                                                           (0 boards throw, 1 hammers, 2 gloves,
+                                                           3 cannons, 4 fans), standing
+                                        level-strike-N     the same, striking
           --help                      show this help
+
+        Keys: mouse = your finger; Esc or Backspace = back (in a level: pause); 1-4 hold a
+        board; Space taps the ground; S/R/H skip, rally, hint; P the picture; M mutes and
+        unmutes; F11 full screen. A gamepad plays too: D-pad or left stick choose, A holds or
+        presses, B back, X/Y/shoulders the props, Start pauses.
         """;
 
     public static bool TryParse(
@@ -114,7 +127,7 @@ public static class OptionsParser
                 default:
                     if (!TryParseAds(value, out var ads))
                     {
-                        error = $"--ads takes ready, never or normal, not '{value}'.";
+                        error = $"--ads takes videos, ready, never or normal, not '{value}'.";
                         return false;
                     }
 
@@ -138,6 +151,9 @@ public static class OptionsParser
     {
         switch (value)
         {
+            case "videos":
+                mode = AdsMode.Videos;
+                return true;
             case "ready":
                 mode = AdsMode.Ready;
                 return true;
@@ -148,7 +164,7 @@ public static class OptionsParser
                 mode = AdsMode.Normal;
                 return true;
             default:
-                mode = AdsMode.Normal;
+                mode = AdsMode.Videos;
                 return false;
         }
     }

@@ -17,7 +17,8 @@ namespace QuizMob.Desktop;
 /// While the disk refuses the player's progress, the store is given its chance to retry every
 /// frame and the overlay carries the notice; a quit that would lose changes waits for the
 /// player's answer. An error the game does not handle stops the world and leaves the window up
-/// with what stopped it and where the log is.
+/// with what stopped it and where the log is. The window comes back where and as large as it was
+/// left, full screen follows the saved switch, and losing the focus tells the game.
 /// </summary>
 public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 {
@@ -31,10 +32,13 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private readonly SqliteSettingsStore? _saves;
     private readonly string? _logPath;
     private readonly QuitPrompt _quitPrompt = new();
+    private readonly WindowMemory _windowMemory;
+    private readonly Point? _restoredPlace;
     private StopReport? _stopped;
     private ShapeDrawer? _shapes;
     private FontSystem? _fonts;
     private HostOverlay? _overlay;
+    private FactPictures? _factPictures;
     private WorldRenderer? _renderer;
     private Point _windowedSize;
     private int _framesDrawn;
@@ -55,11 +59,13 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _log = log;
         _saves = saves;
         _logPath = logPath;
-        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host));
+        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host), host);
         _drawFrame = DrawFrame;
+        _windowMemory = new WindowMemory(world.Settings);
 
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _windowedSize = GameArea.InitialWindowSize(display.Width, display.Height);
+        var restored = _windowMemory.Restore(DisplayBounds.All());
+        _windowedSize = restored is { } place ? place.Size : GameArea.InitialWindowSize(display.Width, display.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.X,
@@ -73,6 +79,11 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         Window.Title = "QuizMob";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        _restoredPlace = restored?.Location;
+
+        // Sound waits, and a level pauses, while the window is not the player's (the game decides).
+        Deactivated += (_, _) => _world.Input.ReportFocusLost();
+        Activated += (_, _) => _world.Input.ReportFocusGained();
     }
 
     /// <summary>Whether sound can be played, found out before the window opened.</summary>
@@ -85,15 +96,24 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     {
         _shapes = new ShapeDrawer(GraphicsDevice);
         _fonts = GameFonts.Load(GameFonts.Folder);
-        _overlay = new HostOverlay(_shapes, _fonts);
+        _factPictures = new FactPictures(GraphicsDevice, Engine.Resources.FileContentSource.FindDefault());
+        _overlay = new HostOverlay(_shapes, _fonts, _factPictures);
         _renderer = new WorldRenderer(GraphicsDevice);
+
+        // The device's first setup centres the window, so the remembered place is applied after it.
+        if (_restoredPlace is { } place)
+        {
+            Window.Position = place;
+        }
+
         var parameters = GraphicsDevice.PresentationParameters;
-        _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight}, graphics profile {GraphicsDevice.GraphicsProfile}.");
+        _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight} at {Window.Position.X},{Window.Position.Y}, graphics profile {GraphicsDevice.GraphicsProfile}.");
     }
 
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        _factPictures?.Dispose();
         _fonts?.Dispose();
         _shapes?.Dispose();
     }
@@ -112,6 +132,11 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         var client = Window.ClientBounds;
         _input.Poll(GameArea.Fit(client.Width, client.Height));
         if (_input.FullScreenToggled)
+        {
+            _windowMemory.ToggleFullScreen();
+        }
+
+        if (_windowMemory.WantsFullScreen != _graphics.IsFullScreen)
         {
             ToggleFullScreen();
         }
@@ -134,7 +159,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         {
             var parameters = GraphicsDevice.PresentationParameters;
             WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
-            // A sponsor break stands in for the phone's video, during which the game is paused.
+            // A break stands in for the phone's video, during which the game is paused.
             TickWorld(_host.Break.IsShowing ? 0f : seconds, _drawFrame);
         }
         else
@@ -170,6 +195,11 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             args.Cancel = true;
             _finishing = false;
             return;
+        }
+
+        if (!_graphics.IsFullScreen)
+        {
+            SaveWindow();
         }
 
         // A closed window ends the process right after this; one last frame without drawing lets
@@ -297,5 +327,11 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             _graphics.PreferredBackBufferWidth = client.Width;
             _graphics.PreferredBackBufferHeight = client.Height;
         }
+    }
+
+    private void SaveWindow()
+    {
+        var client = Window.ClientBounds;
+        _windowMemory.Save(new Rectangle(Window.Position, new Point(client.Width, client.Height)));
     }
 }

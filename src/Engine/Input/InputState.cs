@@ -4,20 +4,23 @@ namespace QuizMob.Engine.Input;
 
 /// <summary>
 /// The player's input as the game sees it in one frame: a single pointer (the mouse, or one
-/// finger), the keyboard's keys, the back key, the Left and Right keys, the mouse wheel and a request
-/// to quit. The host reports events as they happen, from any thread; they take effect together at
-/// the start of the next frame, and a press and release within one frame are both seen.
+/// finger), the keyboard's keys, a gamepad's buttons, the back key, the Left and Right keys, the
+/// mouse wheel, the window losing the focus and a request to quit. The host reports events as they
+/// happen, from any thread; they take effect together at the start of the next frame, and a press
+/// and release within one frame are both seen.
 /// </summary>
 public sealed class InputState
 {
     private readonly Lock _gate = new();
     private readonly Queue<PointerChange> _queued = new();
     private readonly Queue<KeyChange> _queuedKeys = new();
-    private ulong _keysHeld;
-    private ulong _keysPressed;
-    private ulong _keysReleased;
+    private readonly Queue<ButtonChange> _queuedButtons = new();
+    private PressBits _keys;
     private int _queuedBackPresses;
     private bool _queuedQuit;
+    private bool _queuedFocusLost;
+    private bool _queuedFocusGained;
+    private PressBits _buttons;
     private int _queuedLeft;
     private int _queuedRight;
     private float _queuedWheel;
@@ -50,6 +53,12 @@ public sealed class InputState
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The window lost the focus since the last frame (the player switched to something else).</summary>
+    public bool FocusLostThisFrame { get; private set; }
+
+    /// <summary>The window got the focus back since the last frame.</summary>
+    public bool FocusGainedThisFrame { get; private set; }
+
     /// <summary>Only one finger is tracked while this is off; the desktop has one pointer either way.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
@@ -64,13 +73,42 @@ public sealed class InputState
     public void ReportKeyUp(KeyboardKey key) => Enqueue(new KeyChange(key, false));
 
     /// <summary>Some key went down or up this frame (a cheap test before asking about each key).</summary>
-    public bool AnyKeyChangedThisFrame => (_keysPressed | _keysReleased) != 0;
+    public bool AnyKeyChangedThisFrame => _keys.AnyChanged;
 
-    public bool KeyPressedThisFrame(KeyboardKey key) => (_keysPressed & Bit(key)) != 0;
+    public bool KeyPressedThisFrame(KeyboardKey key) => _keys.Pressed((int)key);
 
-    public bool KeyReleasedThisFrame(KeyboardKey key) => (_keysReleased & Bit(key)) != 0;
+    public bool KeyReleasedThisFrame(KeyboardKey key) => _keys.Released((int)key);
 
-    public bool KeyHeld(KeyboardKey key) => (_keysHeld & Bit(key)) != 0;
+    public bool KeyHeld(KeyboardKey key) => _keys.Held((int)key);
+
+    public void ReportButtonDown(GamepadButton button) => Enqueue(new ButtonChange(button, true));
+
+    public void ReportButtonUp(GamepadButton button) => Enqueue(new ButtonChange(button, false));
+
+    /// <summary>Some gamepad button went down or up this frame.</summary>
+    public bool AnyButtonChangedThisFrame => _buttons.AnyChanged;
+
+    public bool ButtonPressedThisFrame(GamepadButton button) => _buttons.Pressed((int)button);
+
+    public bool ButtonReleasedThisFrame(GamepadButton button) => _buttons.Released((int)button);
+
+    public bool ButtonHeld(GamepadButton button) => _buttons.Held((int)button);
+
+    public void ReportFocusLost()
+    {
+        lock (_gate)
+        {
+            _queuedFocusLost = true;
+        }
+    }
+
+    public void ReportFocusGained()
+    {
+        lock (_gate)
+        {
+            _queuedFocusGained = true;
+        }
+    }
 
     public void ReportBack()
     {
@@ -116,8 +154,8 @@ public sealed class InputState
     {
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
-        _keysPressed = 0;
-        _keysReleased = 0;
+        _keys.BeginFrame();
+        _buttons.BeginFrame();
         lock (_gate)
         {
             while (_queued.Count > 0)
@@ -130,6 +168,11 @@ public sealed class InputState
                 Apply(_queuedKeys.Dequeue());
             }
 
+            while (_queuedButtons.Count > 0)
+            {
+                Apply(_queuedButtons.Dequeue());
+            }
+
             BackPressedThisFrame = _queuedBackPresses > 0;
             _queuedBackPresses = 0;
             LeftPressedThisFrame = _queuedLeft > 0;
@@ -139,6 +182,10 @@ public sealed class InputState
             _queuedRight = 0;
             _queuedWheel = 0f;
             QuitRequested |= _queuedQuit;
+            FocusLostThisFrame = _queuedFocusLost;
+            FocusGainedThisFrame = _queuedFocusGained;
+            _queuedFocusLost = false;
+            _queuedFocusGained = false;
         }
     }
 
@@ -158,22 +205,17 @@ public sealed class InputState
         }
     }
 
-    private void Apply(KeyChange change)
+    private void Apply(KeyChange change) => _keys.Apply((int)change.Key, change.Down);
+
+    private void Enqueue(ButtonChange change)
     {
-        ulong bit = Bit(change.Key);
-        if (change.Down && (_keysHeld & bit) == 0)
+        lock (_gate)
         {
-            _keysHeld |= bit;
-            _keysPressed |= bit;
-        }
-        else if (!change.Down && (_keysHeld & bit) != 0)
-        {
-            _keysHeld &= ~bit;
-            _keysReleased |= bit;
+            _queuedButtons.Enqueue(change);
         }
     }
 
-    private static ulong Bit(KeyboardKey key) => 1UL << (int)key;
+    private void Apply(ButtonChange change) => _buttons.Apply((int)change.Button, change.Down);
 
     private void Apply(PointerChange change)
     {
@@ -195,4 +237,6 @@ public sealed class InputState
     private readonly record struct PointerChange(Vector2 Position, bool? Down);
 
     private readonly record struct KeyChange(KeyboardKey Key, bool Down);
+
+    private readonly record struct ButtonChange(GamepadButton Button, bool Down);
 }

@@ -10,6 +10,9 @@ public interface ISettingsStore
 {
     bool HasKey(string key);
 
+    /// <summary>Every key the store holds now, in no set order (a copy: deleting while walking it is safe).</summary>
+    IReadOnlyList<string> Keys();
+
     /// <summary>The kind the key holds; null when it is absent.</summary>
     SettingKind? KindOf(string key);
 

@@ -9,6 +9,8 @@ public sealed class InMemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
 
+    public IReadOnlyList<string> Keys() => [.. _ints.Keys, .. _floats.Keys];
+
     public SettingKind? KindOf(string key) =>
         _ints.ContainsKey(key) ? SettingKind.Int : _floats.ContainsKey(key) ? SettingKind.Float : null;
 

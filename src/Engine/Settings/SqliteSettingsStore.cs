@@ -64,6 +64,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public bool HasKey(string key) => _values.HasKey(key);
 
+    public IReadOnlyList<string> Keys() => _values.Keys();
+
     public SettingKind? KindOf(string key) => _values.KindOf(key);
 
     public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);

@@ -59,8 +59,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Interactable flags change without telling anyone, so the state is shown once a frame.</summary>
     protected internal override void LateUpdate() => ShowState();
 
+    protected internal override void OnEnable() => UiRegistry.For(World).Add(this);
+
     protected internal override void OnDisable()
     {
+        UiRegistry.For(World).Remove(this);
         _pressed = false;
         if (TargetGraphic != null)
         {

@@ -15,6 +15,7 @@ public sealed class UiRegistry
     private readonly List<TextLabel> _labels = new();
     private readonly List<SpriteAtlas> _spriteAtlases = new();
     private readonly List<IPointerRaycaster3D> _raycasters = new();
+    private readonly List<Button> _buttons = new();
     private readonly UiDrawListBuilder _drawLists = new();
     private FontSet? _defaultFont;
     private int _sequence;
@@ -39,8 +40,14 @@ public sealed class UiRegistry
     /// <summary>The event system that handles the pointer, if one is enabled.</summary>
     public EventSystem? EventSystem { get; internal set; }
 
+    /// <summary>What walks the buttons with a gamepad, if one is enabled.</summary>
+    public FocusNavigator? FocusNavigator { get; internal set; }
+
     /// <summary>What finds 3D objects under the pointer when no UI element takes it.</summary>
     public IReadOnlyList<IPointerRaycaster3D> Raycasters => _raycasters;
+
+    /// <summary>The enabled buttons on active objects, in the order they were enabled.</summary>
+    public IReadOnlyList<Button> Buttons => _buttons;
 
     /// <summary>The enabled labels on active objects, canvases' and the 3D world's.</summary>
     public IReadOnlyList<TextLabel> Labels => _labels;
@@ -110,6 +117,16 @@ public sealed class UiRegistry
     }
 
     internal void Remove(TextLabel label) => _labels.Remove(label);
+
+    internal void Add(Button button)
+    {
+        if (!_buttons.Contains(button))
+        {
+            _buttons.Add(button);
+        }
+    }
+
+    internal void Remove(Button button) => _buttons.Remove(button);
 
     /// <summary>Stable insertion: no delegate and no allocation once the list has grown.</summary>
     private void InsertSorted(Canvas canvas)

@@ -49,27 +49,33 @@ public sealed partial class GameManager
             TapGround();
         }
 
+        UseProps(input.KeyPressedThisFrame(KeyboardKey.S), input.KeyPressedThisFrame(KeyboardKey.R), input.KeyPressedThisFrame(KeyboardKey.H), input.KeyPressedThisFrame(KeyboardKey.P));
+    }
+
+    /// <summary>The props asked for by a key or a pad's button: none in the tutorial, the picture only with a picture.</summary>
+    private void UseProps(bool skip, bool rally, bool hint, bool picture)
+    {
         if (isGuide01)
         {
             return;
         }
 
-        if (input.KeyPressedThisFrame(KeyboardKey.S))
+        if (skip)
         {
             Skip();
         }
 
-        if (input.KeyPressedThisFrame(KeyboardKey.R))
+        if (rally)
         {
             Rally();
         }
 
-        if (input.KeyPressedThisFrame(KeyboardKey.H))
+        if (hint)
         {
             Hint();
         }
 
-        if (input.KeyPressedThisFrame(KeyboardKey.P) && isHavePicture)
+        if (picture && isHavePicture)
         {
             TogglePicture();
         }
@@ -88,11 +94,13 @@ public sealed partial class GameManager
         ShowPicture(false);
     }
 
-    /// <summary>The HUD is up and no pop-up lies over it.</summary>
+    /// <summary>The HUD is up and no pop-up, pause menu or panel lies over it.</summary>
     private static bool HudTakesInput()
     {
         var screens = Screens.UIManager.Instance;
         return screens?.gameRoot is { SceneObject.ActiveInHierarchy: true }
-            && screens.offerPopRoot is not { SceneObject.ActiveInHierarchy: true };
+            && screens.offerPopRoot is not { SceneObject.ActiveInHierarchy: true }
+            && screens.pauseRoot is not { SceneObject.ActiveInHierarchy: true }
+            && screens.settingsRoot is not { SceneObject.ActiveInHierarchy: true };
     }
 }

@@ -94,6 +94,7 @@ public sealed partial class GameManager
         }
 
         TickLevel();
+        TickPad();
         UpdateGuide();
     }
 

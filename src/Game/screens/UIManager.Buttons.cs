@@ -16,7 +16,7 @@ public sealed partial class UIManager
     private const float ShakeAngle = 3f;
     private const float WrongAngle = 1.5f;
 
-    /// <summary>From the topmost screen down: a pop-up closes, the offline reward holds, the store closes, the select screen asks to quit.</summary>
+    /// <summary>From the topmost screen down: a pop-up closes, the offline reward holds, a panel or the pause menu answers for itself, the store closes, the select screen asks to quit; in a level, with nothing over it, the game pauses.</summary>
     public void Back()
     {
         var root = SceneObject.Transform;
@@ -31,6 +31,12 @@ public sealed partial class UIManager
             if (child.GetComponent<BasePopRoot>() is { } pop)
             {
                 pop.Close();
+                return;
+            }
+
+            if (child.GetComponent<IBackTarget>() is { } target)
+            {
+                target.OnBack();
                 return;
             }
 
@@ -51,6 +57,9 @@ public sealed partial class UIManager
                 return;
             }
         }
+
+        // In a level the back key has nothing to take away: it pauses.
+        pauseRoot?.Pause();
     }
 
     /// <summary>The trap kind of the next level: none for the first, then each machine once, then a shuffled cycle of all five.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuizMob.Engine.Animation;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Input;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Select;
@@ -33,6 +34,8 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     public BasePopRoot? exitRoot;
     public LoadingRoot? loadingRoot;
     public OfferPopRoot? offerPopRoot;
+    public SettingsRoot? settingsRoot;
+    public PauseRoot? pauseRoot;
     public RectTransform? rectTransform;
     public Canvas? selectCanvas;
     public bool isPass;
@@ -56,6 +59,8 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         Hide(feedbackRoot);
         Hide(exitRoot);
         Hide(offerPopRoot);
+        Hide(settingsRoot);
+        Hide(pauseRoot);
         currencyRoot?.SceneObject.SetActive(true);
         loadingRoot?.SceneObject.SetActive(true);
         InitBannerBg();
@@ -65,9 +70,23 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 
     protected override void Update()
     {
-        if (World.Input.BackPressedThisFrame)
+        var input = World.Input;
+        if (input.BackPressedThisFrame)
         {
             Back();
+        }
+
+        // Start pauses and resumes; a window that loses the focus pauses the level under it.
+        if (input.FocusLostThisFrame || (input.AnyButtonChangedThisFrame && input.ButtonPressedThisFrame(GameKeys.Pause)))
+        {
+            if (pauseRoot is { IsPaused: true } && !input.FocusLostThisFrame && settingsRoot is not { SceneObject.ActiveSelf: true })
+            {
+                pauseRoot.Resume();
+            }
+            else
+            {
+                pauseRoot?.Pause();
+            }
         }
     }
 

@@ -206,7 +206,8 @@ public sealed partial class SelectRoot : BaseRoot
         }
     }
 
-    private void ShowVibrateSwitch()
+    /// <summary>Shows the vibration switch as it is saved (the settings panel turns it too).</summary>
+    public void ShowVibrateSwitch()
     {
         if (vibrateButton?.TargetGraphic is Image image && _atlas != null)
         {

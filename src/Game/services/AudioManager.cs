@@ -1,11 +1,15 @@
 using QuizMob.Engine.Audio;
+using QuizMob.Engine.Input;
+using QuizMob.Game.Comforts;
 using QuizMob.Game.State;
 
 namespace QuizMob.Game.Services;
 
 /// <summary>
 /// The game's sounds, its music and the haptic feedback. Sounds overlap on up to eleven sources
-/// that are reused once idle; the music is not restarted when asked for again.
+/// that are reused once idle; the music is not restarted when asked for again. The player's
+/// music and sound volumes scale them, M mutes and unmutes both, and a pause or a window in the
+/// background holds every voice where it is until the game goes on.
 /// </summary>
 public sealed class AudioManager : MonoSingleton<AudioManager>
 {
@@ -24,6 +28,8 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     public Sound_Type[] sound_Types = [];
     public AudioClip?[] audioClips = [];
     public AudioClip? musicClip;
+
+    private readonly List<AudioSource> _heldByPause = new();
 
     public AudioClip? GetClip(Sound_Type sound_Type)
     {
@@ -54,6 +60,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         }
 
         source.Clip = sound;
+        source.Volume = PlayerSettings.Instance.SoundLevel;
         source.Play();
     }
 
@@ -99,7 +106,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
         if (musicAudioSource.Volume != 0f)
         {
-            musicAudioSource.Volume = MusicVolume;
+            musicAudioSource.Volume = MusicVolume * PlayerSettings.Instance.MusicLevel;
         }
 
         if (musicAudioSource.IsPlaying)
@@ -140,6 +147,58 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         }
     }
 
+    /// <summary>Sets the music and every sound on now to the player's volumes.</summary>
+    public void ApplyVolumes()
+    {
+        var settings = PlayerSettings.Instance;
+        if (musicAudioSource != null)
+        {
+            musicAudioSource.Volume = MusicVolume * settings.MusicLevel;
+        }
+
+        foreach (var source in audioSourceList)
+        {
+            source.Volume = settings.SoundLevel;
+        }
+    }
+
+    public void ToggleMute()
+    {
+        var settings = PlayerSettings.Instance;
+        settings.Muted = !settings.Muted;
+        ApplyVolumes();
+        Platform.ToastShort(settings.Muted ? "Sound off (M to turn it on)" : "Sound on");
+    }
+
+    /// <summary>Holds the music and every sound playing now; <see cref="ResumeAll"/> lets them go on.</summary>
+    public void PauseAll()
+    {
+        if (musicAudioSource is { IsPlaying: true })
+        {
+            musicAudioSource.Pause();
+            _heldByPause.Add(musicAudioSource);
+        }
+
+        foreach (var source in audioSourceList)
+        {
+            if (source.IsPlaying)
+            {
+                source.Pause();
+                _heldByPause.Add(source);
+            }
+        }
+    }
+
+    public void ResumeAll()
+    {
+        foreach (var source in _heldByPause)
+        {
+            source.UnPause();
+        }
+
+        _heldByPause.Clear();
+    }
+
     public void Vibrate(Vibrate_Level vibrate_level)
     {
         if (!GameData.Instance.GetVibrateSwitch())
@@ -159,6 +218,25 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     protected override void Awake()
     {
         musicAudioSource = SceneObject.AddComponent(new AudioSource { PlayOnAwake = false, Loop = true });
+    }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.AnyKeyChangedThisFrame && input.KeyPressedThisFrame(GameKeys.Mute))
+        {
+            ToggleMute();
+        }
+
+        // A window in the background is quiet; back in front it sounds again, unless a pause holds it.
+        if (input.FocusLostThisFrame)
+        {
+            PauseAll();
+        }
+        else if (input.FocusGainedThisFrame && !World.Time.Paused)
+        {
+            ResumeAll();
+        }
     }
 
     private AudioClip? FindClipOrWarn(Sound_Type sound_Type)

@@ -56,4 +56,28 @@ public static class SettingKeys
 
     /// <summary>Followed by the level number (from 1): its first-failure event has been sent.</summary>
     public const string FlurryFirstFailPrefix = "flurry_first_fail_";
+
+    /// <summary>Music volume from 0 to 1 (1 when absent).</summary>
+    public const string MusicVolume = "music_volume";
+
+    /// <summary>Sound-effect volume from 0 to 1 (1 when absent).</summary>
+    public const string SoundVolume = "sound_volume";
+
+    /// <summary>1 while M has muted music and sounds; the volumes are kept for the unmute.</summary>
+    public const string AudioMuted = "audio_muted";
+
+    /// <summary>1 while the desktop window fills the screen.</summary>
+    public const string FullScreen = "full_screen";
+
+    /// <summary>The windowed window's place and size in desktop pixels.</summary>
+    public const string WindowX = "window_x";
+    public const string WindowY = "window_y";
+    public const string WindowWidth = "window_width";
+    public const string WindowHeight = "window_height";
+
+    /// <summary>The question whose fact the next "Did you know?" break tells.</summary>
+    public const string FactCursor = "fact_cursor";
+
+    /// <summary>The player's own comforts, which resetting the progress keeps.</summary>
+    public static readonly string[] Comforts = [MusicVolume, SoundVolume, AudioMuted, FullScreen, WindowX, WindowY, WindowWidth, WindowHeight];
 }

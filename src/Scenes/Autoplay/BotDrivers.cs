@@ -5,6 +5,7 @@ public static class BotDrivers
 {
     public static void AddAll(PlayerBot bot)
     {
+        bot.Add(new PauseDriver());
         bot.Add(new RatingDriver());
         bot.Add(new RewardPopDriver());
         bot.Add(new OfferPopDriver());

@@ -55,7 +55,8 @@ public sealed class PlayerBot : Component
 
     protected override void Update()
     {
-        float dt = World.Time.DeltaTime;
+        // The bot's hands and its thinking go on while the game is paused, or it could never resume it.
+        float dt = World.Time.UnpausedDeltaTime;
         if (Hands.Busy)
         {
             Hands.Tick(dt);

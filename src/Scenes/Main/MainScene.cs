@@ -79,7 +79,9 @@ public static class MainScene
         });
 
         UiRoot.Build(world).selectCanvas = badgeCanvas;
-        world.CreateObject("EventSystem").AddComponent<EventSystem>();
+        var eventSystem = world.CreateObject("EventSystem");
+        eventSystem.AddComponent<EventSystem>();
+        eventSystem.AddComponent<FocusNavigator>();
     }
 
     /// <summary>A square plane that wears the question's picture, filmed into a texture for the HUD.</summary>

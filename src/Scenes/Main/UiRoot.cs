@@ -12,7 +12,8 @@ namespace QuizMob.Scenes.Main;
 /// The UI root with every screen as a child. The sibling order is the drawing order and the order
 /// the back key walks from the top: the level HUD and the select view at the bottom, the screens
 /// that cover them, the currency bar, the pop-ups above what they cover with the offline reward
-/// (the launch's own offer, which holds the back key) above them all, then the banner band, the
+/// (the launch's own offer, which holds the back key) above them all, the pause menu and the
+/// settings panel over everything they can open on, then the banner band, the
 /// curtain and the loading screen on top.
 /// </summary>
 public static class UiRoot
@@ -41,6 +42,8 @@ public static class UiRoot
         screens.feedbackRoot = RatingPopups.Feedback(root, atlases);
         screens.exitRoot = RatingPopups.Exit(root, atlases, screens);
         screens.rewardPopRoot = RewardPopLayout.Build(root, atlases);
+        screens.pauseRoot = PauseLayout.Build(root, atlases);
+        screens.settingsRoot = SettingsLayout.Build(root, atlases);
         screens.bannerBg = BannerBand(root);
         screens.animator = Curtain.Build(root);
         screens.loadingRoot = LoadingScreenLayout.Build(root, atlases);

@@ -30,7 +30,7 @@ public sealed class AnalyticsLogTests : IDisposable
         FlurryManager.Instance.Log(FlurryManager.GUIDE, "guide1");
         fixture.Time.Now = start.AddSeconds(2);
         Platform.RequestVideo(VideoPurpose.Survival);
-        fixture.Step(SponsorBreak.VideoCountdown + 0.1f);
+        fixture.Step(FactBreak.VideoCountdown + 0.1f);
         fixture.Time.Now = start.AddSeconds(8);
         fixture.Click(HostLayout.CloseButton);
         FlurryManager.Instance.Log(FlurryManager.LEVEL, "level_pass", "1");

@@ -23,7 +23,7 @@ public sealed class DesktopHostInterstitialTests : IDisposable
         Assert.True(_fixture.Host.BlocksInput);
         Assert.False(Platform.hasInterstitialAdsReady());
 
-        _fixture.Step(SponsorBreak.InterstitialCountdown - 0.1f);
+        _fixture.Step(FactBreak.InterstitialCountdown - 0.1f);
         _fixture.Click(HostLayout.SkipButton);
         _fixture.Click(HostLayout.CloseButton);
         Assert.True(_fixture.Host.Break.IsShowing);
@@ -40,6 +40,18 @@ public sealed class DesktopHostInterstitialTests : IDisposable
         Assert.False(Platform.hasInterstitialAdsReady());
         _fixture.Step(0.2f);
         Assert.True(Platform.hasInterstitialAdsReady());
+    }
+
+    [Fact]
+    public void By_default_no_interstitial_is_ever_ready_though_videos_are()
+    {
+        using var calm = new HostFixture(AdsMode.Videos);
+        calm.Step(200f);
+
+        Assert.False(Platform.hasInterstitialAdsReady());
+        Assert.True(Platform.IsVideoAdsReady());
+        Assert.Equal(0, calm.Callbacks.CountOf(nameof(Platform.InterstitialLoadedCallBack)));
+        Assert.Equal(AdsMode.Videos, new DesktopOptions().Ads);
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public sealed class DesktopHostVideoTests : IDisposable
         { AdsMode.Ready, 1f / 60f, true },
         { AdsMode.Normal, 3.9f, false },
         { AdsMode.Normal, 4.1f, true },
+        { AdsMode.Videos, 3.9f, false },
+        { AdsMode.Videos, 4.1f, true },
         { AdsMode.Never, 120f, false },
     };
 
@@ -57,7 +59,7 @@ public sealed class DesktopHostVideoTests : IDisposable
         fixture.Step(0.1f);
 
         Platform.ShowVideoAds();
-        fixture.Step(SponsorBreak.VideoCountdown - 0.5f);
+        fixture.Step(FactBreak.VideoCountdown - 0.5f);
         Assert.True(fixture.Host.Break.IsShowing);
 
         fixture.Step(1f);
@@ -113,7 +115,7 @@ public sealed class DesktopHostVideoTests : IDisposable
         var fixture = Start(AdsMode.Ready);
         fixture.Step(1f / 60f);
         Platform.RequestVideo(VideoPurpose.Shop);
-        fixture.Step(SponsorBreak.VideoCountdown + 0.05f);
+        fixture.Step(FactBreak.VideoCountdown + 0.05f);
 
         Assert.True(fixture.Host.Break.CanClose);
         fixture.Click(HostLayout.SkipButton);

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using QuizMob.Desktop;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Resources;
 using QuizMob.Game.Services;
 using QuizMob.Tests.Engine.Settings;
 using QuizMob.Tests.Harness;
@@ -18,8 +19,10 @@ internal sealed class HostFixture : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public HostFixture(AdsMode ads)
+    /// <param name="content">Whether the world reads the shipped content folder (the question bank of the breaks' facts).</param>
+    public HostFixture(AdsMode ads, bool content = false)
     {
+        Game = new HeadlessGame(content: content ? FileContentSource.FindDefault() : null);
         Analytics = AnalyticsLog.Open(_folder.Path, Game.World.Log, Time);
         Host = new DesktopHostActivity(Game.World, ads, Analytics);
         World.Host = Host;
@@ -28,7 +31,7 @@ internal sealed class HostFixture : IDisposable
         Callbacks = bridge.AddComponent<CallbackRecorder>();
     }
 
-    public HeadlessGame Game { get; } = new();
+    public HeadlessGame Game { get; }
 
     public World World => Game.World;
 

@@ -13,10 +13,36 @@ public class OptionsParserTests
     }
 
     [Fact]
-    public void No_options_means_run_until_quit_with_normal_adverts_in_the_usual_folder()
+    public void No_options_means_run_until_quit_with_rewarded_breaks_only_in_the_usual_folder()
     {
         Assert.True(OptionsParser.TryParse([], out var options, out _));
         Assert.Equal(new DesktopOptions(), options);
+    }
+
+    [Theory]
+    [InlineData("videos", AdsMode.Videos)]
+    [InlineData("normal", AdsMode.Normal)]
+    [InlineData("ready", AdsMode.Ready)]
+    [InlineData("never", AdsMode.Never)]
+    public void Every_advert_mode_is_read(string value, AdsMode mode)
+    {
+        Assert.True(OptionsParser.TryParse(["--ads", value], out var options, out _));
+        Assert.Equal(mode, options.Ads);
+    }
+
+    /// <summary>Every option the README's table gives, and every value it names, is in the help.</summary>
+    [Fact]
+    public void The_help_lists_every_option_the_readme_gives()
+    {
+        string readme = File.ReadAllText(Path.Combine(RepositoryRoot.Find(), "README.md"));
+        var options = System.Text.RegularExpressions.Regex.Matches(readme, @"^\| `(--[a-z-]+)([^`]*)`", System.Text.RegularExpressions.RegexOptions.Multiline)
+            .SelectMany(m => new[] { m.Groups[1].Value }.Concat(System.Text.RegularExpressions.Regex.Matches(m.Value, @"--[a-z-]+").Select(o => o.Value)))
+            .Distinct()
+            .ToList();
+
+        Assert.True(options.Count >= 8, $"the README's option table was not found ({options.Count} options)");
+        Assert.All(options, option => Assert.Contains(option, OptionsParser.Usage));
+        Assert.All(new[] { "videos", "ready", "never", "normal", "gallery", "level-preview-N", "level-strike-N" }, value => Assert.Contains(value, OptionsParser.Usage));
     }
 
     [Theory]

@@ -82,7 +82,7 @@ public sealed class QuitPromptTests : IDisposable
     }
 
     [Fact]
-    public void While_the_prompt_shows_it_takes_the_presses_even_over_a_sponsor_break()
+    public void While_the_prompt_shows_it_takes_the_presses_even_over_a_break()
     {
         using var fixture = new HostFixture(AdsMode.Ready);
         var router = new PointerRouter(fixture.World.Input, new PointerOverlays(_prompt, fixture.Host));

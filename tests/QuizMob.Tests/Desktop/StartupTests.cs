@@ -104,16 +104,5 @@ public sealed class StartupTests : IDisposable
         }
     }
 
-    private static string ShippedContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "QuizMob.sln")))
-            {
-                return Path.Combine(dir.FullName, FileContentSource.FolderName);
-            }
-        }
-
-        throw new DirectoryNotFoundException("No QuizMob.sln above the test assembly.");
-    }
+    private static string ShippedContent() => Path.Combine(RepositoryRoot.Find(), FileContentSource.FolderName);
 }

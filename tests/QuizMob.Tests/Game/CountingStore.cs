@@ -19,6 +19,8 @@ internal sealed class CountingStore : ISettingsStore
 
     public bool HasKey(string key) => _inner.HasKey(key);
 
+    public IReadOnlyList<string> Keys() => _inner.Keys();
+
     public SettingKind? KindOf(string key) => _inner.KindOf(key);
 
     public int GetInt(string key, int defaultValue = 0)

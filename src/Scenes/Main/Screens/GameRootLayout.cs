@@ -12,9 +12,9 @@ namespace QuizMob.Scenes.Main.Screens;
 
 /// <summary>
 /// The level HUD: the stem board at the top with the five stars on its lower edge and the picture
-/// button at its corner, the level's money under it on the left, the prop buttons down the right
-/// edge, the bonus label, the picture view with its screen-wide catcher, and the tutorial's guide
-/// on top. Only buttons and the catchers take the pointer, so every other touch reaches the boards.
+/// button at its corner, the level's money under it on the left, the pause button on the left
+/// edge, the prop buttons down the right edge, the bonus label, the picture view with its
+/// screen-wide catcher, and the tutorial's guide on top. Only buttons and the catchers take the pointer, so every other touch reaches the boards.
 /// </summary>
 public static class GameRootLayout
 {
@@ -26,6 +26,7 @@ public static class GameRootLayout
     public const string ZoomButtonName = "ZoomButton";
     public const string TouchCoverName = "TouchCover";
     public const string PictureName = "Picture";
+    public const string PauseButtonName = "PauseButton";
 
     public static readonly Vector2 StemBoardSize = new(680f, 250f);
     public static readonly Vector2 StemTextSize = new(560f, 124f);
@@ -46,6 +47,7 @@ public static class GameRootLayout
         StemBoard(node, ui, hud);
         Reward(node, ui, hud);
         Props(node, ui, hud);
+        PauseButton(node, ui);
         Amazing(node, hud);
         Picture(node, ui, hud);
         GameRootGuideLayout.Build(node, ui, hud);
@@ -63,6 +65,18 @@ public static class GameRootLayout
         label.RaycastTarget = false;
         under.AddComponent(new EchoLabel { Source = label });
         return label;
+    }
+
+    /// <summary>The pause button on the left edge: a round button with two white bars.</summary>
+    private static void PauseButton(SceneObject hudNode, SpriteAtlas? ui)
+    {
+        var button = UiKit.Button(hudNode, PauseButtonName, ui, "conmon_btn_blue", new Vector2(0f, 0.5f), new Vector2(66f, 150f), new Vector2(96f, 96f), string.Empty, static () => UIManager.Instance?.pauseRoot?.Pause());
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var bar = UiKit.Element(button.SceneObject, "Bar", UiKit.Centre, new Vector2(side * 12f, 2f), new Vector2(14f, 44f));
+            var image = bar.AddComponent<Image>();
+            image.RaycastTarget = false;
+        }
     }
 
     private static void StemBoard(SceneObject hudNode, SpriteAtlas? ui, GameRoot hud)

@@ -11,10 +11,11 @@ using QuizMob.Game.Services;
 namespace QuizMob.Scenes.Main.Screens;
 
 /// <summary>
-/// The select screen over the next level's crowd: the vibration switch, the level plate with the
-/// three vending tokens under it and the store button at the top; at the bottom, above the banner
-/// band, the start button and the three upgrade tiles. The upgrade guide's cover lies between the
-/// two, so while the guide is up only the upgrades can be pressed.
+/// The select screen over the next level's crowd: the vibration switch with the settings gear
+/// under it, the level plate with the three vending tokens under it and the store button at the
+/// top; at the bottom, above the banner band, the start button and the three upgrade tiles. The
+/// upgrade guide's cover lies between the two, so while the guide is up only the upgrades can be
+/// pressed.
 /// </summary>
 public static class SelectLayout
 {
@@ -24,6 +25,7 @@ public static class SelectLayout
     public const string OfflineButtonName = "OfflineButton";
     public const string ShopButtonName = "ShopButton";
     public const string VibrateButtonName = "VibrateButton";
+    public const string SettingsButtonName = "SettingsButton";
     public const string TouchCoverName = "TouchCover";
 
     /// <summary>Height of the bottom group, which stands on the lower edge of the screen.</summary>
@@ -43,6 +45,10 @@ public static class SelectLayout
         var vibrateButton = vibrate.AddComponent<Button>();
         vibrateButton.TargetGraphic = UiKit.Picture(vibrate, atlas, "ls_icon_shock");
         vibrateButton.OnClick.AddListener(() => select?.VibrateSwitch());
+
+        var gear = UiKit.Button(node, SettingsButtonName, atlas, "conmon_btn_blue", new Vector2(0f, 1f), new Vector2(78f, -190f), new Vector2(90f, 90f), string.Empty, () => screens.settingsRoot?.Open());
+        var gearIcon = UiKit.Element(gear.SceneObject, "Icon", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), Vector2.Zero);
+        UiKit.Label(gearIcon, "Text", "\u2699", 60f, Color.White, TextAlignment.Center, shadow: false);
 
         var levelNode = UiKit.Element(node, "LevelBottom", UiKit.Top, new Vector2(0f, -178f), new Vector2(320f, 102f));
         var levelBottom = UiKit.Picture(levelNode, atlas, "ls_level_btm");

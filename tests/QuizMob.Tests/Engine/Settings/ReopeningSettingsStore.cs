@@ -13,6 +13,8 @@ internal sealed class ReopeningSettingsStore(string path, Log log) : ISettingsSt
 
     public bool HasKey(string key) => Reopened().HasKey(key);
 
+    public IReadOnlyList<string> Keys() => Reopened().Keys();
+
     public SettingKind? KindOf(string key) => Reopened().KindOf(key);
 
     public int GetInt(string key, int defaultValue = 0) => Reopened().GetInt(key, defaultValue);

@@ -331,6 +331,7 @@ public sealed class HudTests
             hud.skipGroup!.GetChild(0).SceneObject.GetComponent<Image>(),
             hud.rallyButtonImage,
             hud.hintGroup!.GetChild(0).SceneObject.GetComponent<Image>(),
+            hud.Transform.Find(GameRootLayout.PauseButtonName)!.SceneObject.GetComponent<Image>(),
         };
         var hitsSeen = new HashSet<Graphic>();
         for (int x = 5; x < world.Screen.Width; x += 10)

@@ -59,6 +59,8 @@ public sealed class SelectSave
 
         public bool HasKey(string key) => _inner.HasKey(key);
 
+        public IReadOnlyList<string> Keys() => _inner.Keys();
+
         public SettingKind? KindOf(string key) => _inner.KindOf(key);
 
         public int GetInt(string key, int defaultValue = 0) => _inner.GetInt(key, defaultValue);

@@ -1,7 +1,7 @@
 namespace QuizMob.Desktop;
 
-/// <summary>The break on show: its kind, how long it has run and which of its buttons work now.</summary>
-public sealed class SponsorBreak
+/// <summary>The "Did you know?" break on show: its kind, its fact, how long it has run and which of its buttons work now.</summary>
+public sealed class FactBreak
 {
     public const float VideoCountdown = 5f;
     public const float InterstitialCountdown = 3f;
@@ -9,6 +9,9 @@ public sealed class SponsorBreak
     public BreakKind Kind { get; private set; }
 
     public float Elapsed { get; private set; }
+
+    /// <summary>The fact the card tells; null when the question bank could not be read.</summary>
+    public FactCard? Fact { get; private set; }
 
     public bool IsShowing => Kind != BreakKind.None;
 
@@ -23,9 +26,10 @@ public sealed class SponsorBreak
 
     public bool CanClose => CountdownOver;
 
-    public void Begin(BreakKind kind)
+    public void Begin(BreakKind kind, FactCard? fact)
     {
         Kind = kind;
+        Fact = fact;
         Elapsed = 0f;
     }
 

@@ -4,22 +4,19 @@ using Microsoft.Xna.Framework;
 namespace QuizMob.Desktop;
 
 /// <summary>
-/// Draws a sponsor break over the whole game area: a cheerful fake sponsor, QuizMob Club, with
-/// confetti and bouncing balls, the countdown in the corner that turns into the close button,
-/// and during a video's countdown the skip button.
+/// Draws a "Did you know?" break over the whole game area: a card with a fact from the question
+/// bank, its picture above the sentence when the question has one, the countdown in the corner
+/// that turns into the close button, and during a rewarded break's countdown the skip button.
 /// </summary>
-public sealed class SponsorBreakPainter
+public sealed class FactBreakPainter
 {
     private const int GradientBands = 64;
     private const int Confetti = 16;
-    private const string Sponsor = "Sponsored by";
-    private const string SponsorName = "QuizMob Club";
-    private const string VideoTagline = "Quizzes, crowds and prizes!";
-    private const string InterstitialHeading = "A word from";
-    private const string InterstitialTagline = "Thanks for playing!";
-    private const string VideoLabel = "Sponsor break";
-    private const string InterstitialLabel = "Advert";
-    private const string WatchLine = "Watch to the end for your reward";
+    private const string Heading = "Did you know?";
+    private const string NoFact = "Every question in QuizMob has one right answer. Keep playing to meet them all!";
+    private const string VideoLabel = "Reward break";
+    private const string InterstitialLabel = "Short break";
+    private const string WatchLine = "Read to the end for your reward";
     private const string EarnedLine = "Reward earned! Close to collect it.";
     private const string ClosableLine = "Close to carry on.";
     private const string SkipLabel = "Skip ›";
@@ -41,24 +38,27 @@ public sealed class SponsorBreakPainter
 
     private readonly ShapeDrawer _shapes;
     private readonly OverlayFonts _fonts;
+    private readonly FactPictures _pictures;
+    private readonly TextWrap _wrap = new();
 
-    public SponsorBreakPainter(ShapeDrawer shapes, OverlayFonts fonts)
+    public FactBreakPainter(ShapeDrawer shapes, OverlayFonts fonts, FactPictures pictures)
     {
         _shapes = shapes;
         _fonts = fonts;
+        _pictures = pictures;
     }
 
-    public void Draw(SponsorBreak sponsorBreak, int width, int height)
+    public void Draw(FactBreak factBreak, int width, int height)
     {
-        bool video = sponsorBreak.Kind == BreakKind.Video;
-        float t = sponsorBreak.Elapsed;
+        bool video = factBreak.Kind == BreakKind.Video;
+        float t = factBreak.Elapsed;
         var sky = video ? VideoSky : InterstitialSky;
         _shapes.FillGradient(new Rectangle(0, 0, width, height), sky.Top, sky.Bottom, GradientBands);
         DrawConfetti(t, width, height);
-        DrawCard(video, t, width, height);
+        DrawCard(factBreak.Fact, width, height);
         DrawLabel(video ? VideoLabel : InterstitialLabel, width, height);
-        DrawCorner(sponsorBreak, width, height);
-        DrawFooter(sponsorBreak, width, height);
+        DrawCorner(factBreak, width, height);
+        DrawFooter(factBreak, width, height);
     }
 
     private void DrawConfetti(float t, int width, int height)
@@ -74,39 +74,43 @@ public sealed class SponsorBreakPainter
         }
     }
 
-    private void DrawCard(bool video, float t, int width, int height)
+    /// <summary>The card grows about its centre line to hold the heading, the picture and every line of the sentence.</summary>
+    private void DrawCard(FactCard? fact, int width, int height)
     {
-        var card = LayoutPixels.Of(new System.Drawing.RectangleF(0.08f, 0.27f, 0.84f, 0.38f), width, height);
+        var batch = _shapes.Batch;
+        SpriteFontBase font = _fonts.Body;
+        int padding = height / 40;
+        var frame = LayoutPixels.Of(HostLayout.FactCard, width, height);
+        var lines = _wrap.Lines(font, fact?.Sentence ?? NoFact, frame.Width - (2 * padding));
+        var picture = fact?.Picture is int number ? _pictures.Get(number) : null;
+        int pictureSide = picture == null ? 0 : (int)(height * 0.24f);
+        int headingHeight = _fonts.Headline.LineHeight;
+        int textHeight = lines.Count * font.LineHeight;
+        int cardHeight = padding + headingHeight + (picture == null ? 0 : pictureSide + padding) + textHeight + (2 * padding);
+        int top = Math.Max(frame.Y, (int)(height * HostLayout.FactCardCentreY) - (cardHeight / 2));
+        var card = new Rectangle(frame.X, top, frame.Width, cardHeight);
         int radius = height / 40;
         _shapes.FillRounded(new Rectangle(card.X, card.Y + (height / 120), card.Width, card.Height), radius, Color.Black * 0.2f);
         _shapes.FillRounded(card, radius, Card);
 
-        var batch = _shapes.Batch;
         float centreX = width / 2f;
-        OverlayFonts.DrawCentred(batch, _fonts.Body, video ? Sponsor : InterstitialHeading, new Vector2(centreX, card.Y + (height * 0.055f)), Ink);
-        OverlayFonts.DrawCentred(batch, _fonts.Headline, SponsorName, new Vector2(centreX, card.Y + (height * 0.115f)), Violet);
-        DrawBouncingBalls(t, card, height);
-        OverlayFonts.DrawCentred(batch, _fonts.Small, video ? VideoTagline : InterstitialTagline, new Vector2(centreX, card.Bottom - (height * 0.045f)), Ink);
-    }
-
-    private void DrawBouncingBalls(float t, Rectangle card, int height)
-    {
-        int ball = height / 22;
-        int gap = ball / 2;
-        int rowWidth = (Palette.Length * ball) + ((Palette.Length - 1) * gap);
-        int left = card.Center.X - (rowWidth / 2);
-        int floor = card.Y + (int)(height * 0.27f);
-        for (int i = 0; i < Palette.Length; i++)
+        int y = card.Y + padding;
+        OverlayFonts.DrawCentred(batch, _fonts.Headline, Heading, new Vector2(centreX, y + (headingHeight / 2f)), Violet);
+        y += headingHeight + (padding / 2);
+        if (picture != null)
         {
-            float hop = MathF.Abs(MathF.Sin((t * 3.2f) + (i * 0.7f)));
-            int top = floor - ball - (int)(hop * height * 0.05f);
-            int x = left + (i * (ball + gap));
-            int shadow = (int)(ball * (1f - (0.4f * hop)));
-            _shapes.FillRounded(new Rectangle(x + ((ball - shadow) / 2), floor - (ball / 8), shadow, ball / 4), ball / 8, Ink * 0.15f);
-            _shapes.FillRounded(new Rectangle(x, top, ball, ball), ball / 2, Palette[i]);
+            var place = new Rectangle((int)centreX - (pictureSide / 2), y, pictureSide, pictureSide);
+            _shapes.FillRounded(new Rectangle(place.X - 4, place.Y - 4, place.Width + 8, place.Height + 8), radius / 2, Ink * 0.12f);
+            batch.Draw(picture, place, Color.White);
+            y += pictureSide + padding;
+        }
+
+        for (int i = 0; i < lines.Count; i++)
+        {
+            OverlayFonts.DrawCentred(batch, font, lines[i], new Vector2(centreX, y + (font.LineHeight / 2f)), Ink);
+            y += font.LineHeight;
         }
     }
-
     private void DrawLabel(string label, int width, int height)
     {
         SpriteFontBase font = _fonts.Small;
@@ -117,13 +121,13 @@ public sealed class SponsorBreakPainter
         OverlayFonts.DrawCentred(_shapes.Batch, font, label, pill.Center.ToVector2(), Color.White);
     }
 
-    private void DrawCorner(SponsorBreak sponsorBreak, int width, int height)
+    private void DrawCorner(FactBreak factBreak, int width, int height)
     {
         var corner = LayoutPixels.Of(HostLayout.CloseButton, width, height);
         int size = Math.Min(corner.Width, corner.Height);
         var disc = new Rectangle(corner.Center.X - (size / 2), corner.Center.Y - (size / 2), size, size);
         var centre = disc.Center.ToVector2();
-        if (sponsorBreak.CanClose)
+        if (factBreak.CanClose)
         {
             _shapes.FillRounded(disc, size / 2, Card);
             var bar = new Vector2(size * 0.55f, size * 0.12f);
@@ -136,24 +140,24 @@ public sealed class SponsorBreakPainter
         int ring = Math.Max(2, size / 14);
         var inner = new Rectangle(disc.X + ring, disc.Y + ring, disc.Width - (2 * ring), disc.Height - (2 * ring));
         _shapes.FillRounded(inner, inner.Width / 2, Color.Black * 0.25f);
-        OverlayFonts.DrawCentred(_shapes.Batch, _fonts.Number, Digits[Math.Clamp(sponsorBreak.SecondsLeft, 0, 9)], centre, Color.White);
+        OverlayFonts.DrawCentred(_shapes.Batch, _fonts.Number, Digits[Math.Clamp(factBreak.SecondsLeft, 0, 9)], centre, Color.White);
     }
 
-    private void DrawFooter(SponsorBreak sponsorBreak, int width, int height)
+    private void DrawFooter(FactBreak factBreak, int width, int height)
     {
-        bool video = sponsorBreak.Kind == BreakKind.Video;
-        string line = !sponsorBreak.CanClose ? (video ? WatchLine : string.Empty) : (video ? EarnedLine : ClosableLine);
+        bool video = factBreak.Kind == BreakKind.Video;
+        string line = !factBreak.CanClose ? (video ? WatchLine : string.Empty) : (video ? EarnedLine : ClosableLine);
         if (line.Length > 0)
         {
             OverlayFonts.DrawCentred(_shapes.Batch, _fonts.Small, line, new Vector2(width / 2f, height * 0.74f), Color.White);
         }
 
         int barHeight = Math.Max(3, height / 160);
-        float progress = Math.Clamp(sponsorBreak.Elapsed / sponsorBreak.Countdown, 0f, 1f);
+        float progress = Math.Clamp(factBreak.Elapsed / factBreak.Countdown, 0f, 1f);
         _shapes.Fill(new Rectangle(0, height - barHeight, width, barHeight), Color.Black * 0.3f);
         _shapes.Fill(new Rectangle(0, height - barHeight, (int)(width * progress), barHeight), Palette[2]);
 
-        if (sponsorBreak.CanSkip)
+        if (factBreak.CanSkip)
         {
             var skip = LayoutPixels.Of(HostLayout.SkipButton, width, height);
             _shapes.FillRounded(skip, skip.Height / 2, Color.Black * 0.45f);
