@@ -21,11 +21,7 @@ public sealed class OptionalContentTests : IDisposable
     [Fact]
     public void Missing_and_damaged_question_pictures_are_named_and_shown_as_placeholders()
     {
-        string pictures = Directory.CreateDirectory(Path.Combine(_content.Path, "Pictures")).FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(ShippedContent(), "Pictures")))
-        {
-            File.Copy(file, Path.Combine(pictures, Path.GetFileName(file)));
-        }
+        string pictures = CopyShipped("Pictures");
 
         File.Delete(Path.Combine(pictures, "Picture3.png"));
         File.WriteAllText(Path.Combine(pictures, "Picture5.png"), "not a picture");
@@ -50,11 +46,7 @@ public sealed class OptionalContentTests : IDisposable
     [Fact]
     public void A_missing_or_damaged_sound_is_named_once_and_the_others_play()
     {
-        string audio = Directory.CreateDirectory(Path.Combine(_content.Path, "Audio")).FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(ShippedContent(), "Audio")))
-        {
-            File.Copy(file, Path.Combine(audio, Path.GetFileName(file)));
-        }
+        string audio = CopyShipped("Audio");
 
         File.Delete(Path.Combine(audio, "Collect.wav"));
         File.WriteAllBytes(Path.Combine(audio, "Cheer.wav"), File.ReadAllBytes(Path.Combine(audio, "Cheer.wav"))[..30]);
@@ -77,11 +69,7 @@ public sealed class OptionalContentTests : IDisposable
     [InlineData("CharactersAtlas.json", null, "Atlas/CharactersAtlas")]
     public void A_missing_or_damaged_atlas_stops_start_up_naming_it(string file, string? text, string named)
     {
-        string atlases = Directory.CreateDirectory(Path.Combine(_content.Path, "Atlas")).FullName;
-        foreach (var shipped in Directory.GetFiles(Path.Combine(ShippedContent(), "Atlas")))
-        {
-            File.Copy(shipped, Path.Combine(atlases, Path.GetFileName(shipped)));
-        }
+        string atlases = CopyShipped("Atlas");
 
         var game = new HeadlessGame(content: new FileContentSource(_content.Path));
         Assert.True(GameBootstrap.AtlasesAreSound(game.World, game.World.Log));
@@ -103,5 +91,15 @@ public sealed class OptionalContentTests : IDisposable
 
     public void Dispose() => _content.Dispose();
 
-    private static string ShippedContent() => FileContentSource.FindDefault().Root;
+    /// <summary>One folder of the shipped content, copied into the test's content folder.</summary>
+    private string CopyShipped(string folder)
+    {
+        string copy = Directory.CreateDirectory(Path.Combine(_content.Path, folder)).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(FileContentSource.FindDefault().Root, folder)))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+
+        return copy;
+    }
 }
