@@ -27,4 +27,6 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public bool ShowVersion { get; init; }
 }

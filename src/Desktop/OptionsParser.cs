@@ -32,6 +32,7 @@ public static class OptionsParser
                                                            3 cannons, 4 fans), standing
                                         level-strike-N     the same, striking
           --help                      show this help
+          --version                   show the game's version
 
         Keys: mouse = your finger; Esc or Backspace = back (in a level: pause); 1-4 hold a
         board; Space taps the ground; S/R/H skip, rally, hint; P the picture; M mutes and
@@ -52,6 +53,12 @@ public static class OptionsParser
             if (arg is "--help" or "-h")
             {
                 result = result with { ShowHelp = true };
+                continue;
+            }
+
+            if (arg == "--version")
+            {
+                result = result with { ShowVersion = true };
                 continue;
             }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Settings;
 
@@ -19,6 +20,12 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"QuizMob {GameVersion.Text}");
             return 0;
         }
 
@@ -86,7 +93,7 @@ public static class Program
             }
         }
 
-        log.Info($"QuizMob starting; data folder {dataDir}, adverts {options.Ads}.");
+        log.Info($"QuizMob {GameVersion.Text} starting; data folder {dataDir}, adverts {options.Ads}; runtime {RuntimeEnvironment.GetRuntimeDirectory()}.");
         var audio = AudioProbe.Run(log);
         var settings = GameBootstrap.OpenSettings(dataDir, options.Scene, log);
         using var analytics = AnalyticsLog.Open(dataDir, log);
