@@ -11,6 +11,7 @@ namespace QuizMob.Bench;
 /// </summary>
 internal static class ChildBench
 {
+
     private const string VirtualDisplay = "/usr/bin/xvfb-run";
 
     public static bool HasDisplay =>
@@ -18,16 +19,18 @@ internal static class ChildBench
 
     public static bool CanDraw => HasDisplay || File.Exists(VirtualDisplay);
 
+    /// <summary>A virtual screen for a portrait window of full HD and the window bars around it.</summary>
+    public const string LargeScreen = "1200x2000";
+
+    private const string SmallScreen = "1280x1024";
+
     /// <summary>Runs the bench with <paramref name="arguments"/>; its lines, or null when it failed.</summary>
-    public static List<string>? Run(bool needsDisplay, params string[] arguments)
+    public static List<string>? Run(bool needsDisplay, params string[] arguments) => Run(needsDisplay ? ChildDisplay.Any : ChildDisplay.None, arguments);
+
+    /// <summary>Runs the bench with <paramref name="arguments"/> on the given display; its lines, or null when it failed.</summary>
+    public static List<string>? Run(ChildDisplay display, params string[] arguments)
     {
-        var start = needsDisplay && !HasDisplay
-            ? new ProcessStartInfo(VirtualDisplay, ["-a", "-s", "-screen 0 1280x1024x24", Environment.ProcessPath!, .. arguments])
-            : new ProcessStartInfo(Environment.ProcessPath!, arguments);
-        start.RedirectStandardOutput = true;
-        start.UseShellExecute = false;
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("The bench could not start itself.");
+        using var child = Start(display, Environment.ProcessPath!, arguments, redirect: true);
         var lines = new List<string>();
         while (child.StandardOutput.ReadLine() is { } line)
         {
@@ -37,6 +40,24 @@ internal static class ChildBench
 
         child.WaitForExit();
         return child.ExitCode == 0 ? lines : null;
+    }
+
+    /// <summary>
+    /// Starts <paramref name="program"/> on the given display. A window larger than the usual
+    /// screen gets a virtual display of its own wherever there is xvfb-run, since a window the
+    /// screen cannot hold would not draw all its pixels.
+    /// </summary>
+    public static Process Start(ChildDisplay display, string program, IEnumerable<string> arguments, bool redirect)
+    {
+        bool ownScreen = display == ChildDisplay.Large ? File.Exists(VirtualDisplay) : display == ChildDisplay.Any && !HasDisplay;
+        string screen = display == ChildDisplay.Large ? LargeScreen : SmallScreen;
+        var start = ownScreen
+            ? new ProcessStartInfo(VirtualDisplay, ["-a", "-s", $"-screen 0 {screen}x24", program, .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        start.RedirectStandardOutput = redirect;
+        start.UseShellExecute = false;
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        return Process.Start(start) ?? throw new InvalidOperationException($"The bench could not start {program}.");
     }
 
     /// <summary>The number after "<paramref name="label"/>:" on the first line that has it.</summary>

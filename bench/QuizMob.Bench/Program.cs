@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using QuizMob.Bench;
+using QuizMob.Desktop;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Resources;
 using QuizMob.Scenes.Gallery;
@@ -9,9 +10,19 @@ if (args.Contains("--renderer"))
     return RunRenderer();
 }
 
-if (args.Length == 2 && args[0] == "--renderer-scene")
+if (args.Length is 2 or 3 && args[0] == "--renderer-scene")
 {
-    return RunRendererScene(args[1]);
+    return RunRendererScene(args[1], args.Length == 3 ? args[2] : "540x960");
+}
+
+if (args.Length == 2 && args[0] == "--pacing")
+{
+    return PacingBenchmark.Run(bare: args[1] == "bare");
+}
+
+if (args.Length == 1 && args[0] == "--memory-run")
+{
+    return RunMemory() == null ? 1 : 0;
 }
 
 if (args.Length == 2 && args[0] == "--soak-memory")
@@ -59,7 +70,8 @@ foreach (var level in levels.Concat(later))
 Console.WriteLine($"  level tick, 130 runners against 13: {levels[0].MedianMicroseconds / levels[1].MedianMicroseconds:F1} times");
 Console.WriteLine($"  stopwatch resolution: {1e9 / Stopwatch.Frequency:F0} ns");
 
-// The rows that need a process of their own: the renderer in a window, and the memory of a soak.
+// The rows that need a process of their own: the renderer in a window, the window's pacing, the
+// memory of a fast-forwarded desktop run, and the memory of a soak.
 var fps = new Dictionary<int, double?>();
 var drawingBytes = new Dictionary<int, double?>();
 foreach (int runners in new[] { 130, 13 })
@@ -69,9 +81,13 @@ foreach (int runners in new[] { 130, 13 })
     drawingBytes[runners] = ChildBench.Figure(lines, "drawing allocated");
 }
 
+var large = ChildBench.CanDraw ? ChildBench.Run(ChildDisplay.Large, "--renderer-scene", "level-130", "1080x1920") : null;
+var gamePacing = ChildBench.CanDraw ? ChildBench.Run(needsDisplay: true, "--pacing", "game") : null;
+var barePacing = ChildBench.CanDraw ? ChildBench.Run(needsDisplay: true, "--pacing", "bare") : null;
+var memory = ChildBench.CanDraw ? RunMemory() : null;
 if (!ChildBench.CanDraw)
 {
-    Console.WriteLine("QuizMob desktop renderer: not measured, there is no display and no xvfb-run");
+    Console.WriteLine("QuizMob desktop renderer, pacing and desktop memory: not measured, there is no display and no xvfb-run");
 }
 
 const int SoakLevels = 100;
@@ -88,10 +104,39 @@ targets.AtLeast("renderer, a level of 130 runners at 540x960", fps[130], "fps", 
 targets.AtLeast("renderer, a level of 13 runners at 540x960", fps[13], "fps", 60);
 targets.AtMost("drawing allocated per steady frame, 130 runners", drawingBytes[130], "bytes", 0);
 targets.AtMost("drawing allocated per steady frame, 13 runners", drawingBytes[13], "bytes", 0);
+targets.AtLeast("renderer uncapped, 130 runners at 1080x1920", ChildBench.Figure(large, "frames per second"), "fps", 120);
+targets.AtMost("renderer uncapped, 130 runners at 1080x1920, p99", ChildBench.Figure(large, "p99"), "ms", 12);
+targets.AtMost("drawing allocated per steady frame, 130 at 1080x1920", ChildBench.Figure(large, "drawing allocated"), "bytes", 0);
+double? selectFps = ChildBench.Figure(gamePacing, "frames per second");
+targets.AtMost("still select screen (display 60 Hz, + 5 %)", selectFps, "fps", WindowSystem.DefaultRefreshRate * 1.05);
+double? gameCpu = ChildBench.Figure(gamePacing, "processor per wall second");
+double? bareCpu = ChildBench.Figure(barePacing, "processor per wall second");
+targets.AtMost("still select screen, processor against a bare window", gameCpu / bareCpu, "times", 4);
+targets.AtMost($"desktop resident memory at level {MemoryLevels.First}", memory?.FirstResidentMegabytes, "MB", 350);
+targets.AtMost($"desktop resident memory at level {MemoryLevels.Last}", memory?.LastResidentMegabytes, "MB", 350);
+targets.AtMost($"desktop resident growth, level {MemoryLevels.First} to {MemoryLevels.Last}", memory?.SlopeMegabytesPerLevel, "MB/level", 0.2);
+targets.AtMost($"desktop peak resident memory, {MemoryLevels.Last} levels", memory?.PeakResidentMegabytes, "MB", 350);
+targets.AtMost($"glyph atlas pages after {MemoryLevels.Last} levels", memory?.GlyphAtlasPages, "pages", GlyphBudget.AtlasPages);
+targets.AtMost($"glyph sizes rasterised after {MemoryLevels.Last} levels", memory?.GlyphSizes, "sizes", GlyphBudget.Sizes);
 targets.AtMost("launch to interactive beyond the launch's own waits", launch.OwnSeconds, "s", 0.5);
 targets.AtMost($"peak working set after {SoakLevels} soak levels", peak, "MB", 250);
 targets.Print();
 return 0;
+
+// The fast-forwarded desktop run, from a fresh save to the last level measured (the game's last
+// level number: the saved level stops there, and so does the memory line).
+static MemoryRunFigures? RunMemory()
+{
+    var figures = MemoryRunBenchmark.Run(MemoryLevels.First, MemoryLevels.Last);
+    if (figures is { } m)
+    {
+        Console.WriteLine($"QuizMob desktop memory (the bot at {MemoryRunBenchmark.Speed} times speed from a fresh save, {m.Minutes:F1} minutes)");
+        Console.WriteLine($"  resident at level {m.FirstLevel}: {m.FirstResidentMegabytes:F1} MB, at level {m.LastLevel}: {m.LastResidentMegabytes:F1} MB, {m.SlopeMegabytesPerLevel:F2} MB a level; peak {m.PeakResidentMegabytes:F1} MB");
+        Console.WriteLine($"  glyph atlas after level {m.LastLevel}: {m.GlyphAtlasPages} pages, {m.GlyphSizes} sizes");
+    }
+
+    return figures;
+}
 
 // The desktop renderer needs a display: run it under xvfb-run where there is none. Each scene
 // is drawn by a process of its own, since one process opens one game window.
@@ -122,8 +167,12 @@ static int RunSoak(int levels)
     return report.Faults().Any() ? 1 : 0;
 }
 
-static int RunRendererScene(string scene)
+static int RunRendererScene(string scene, string size)
 {
+    int cross = size.IndexOf('x', StringComparison.Ordinal);
+    int width = int.Parse(size[..cross], System.Globalization.CultureInfo.InvariantCulture);
+    int height = int.Parse(size[(cross + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+
     // A level is measured as the second of its process, as the headless level rows are.
     var (name, world, runners, levelsBefore) = scene switch
     {
@@ -131,7 +180,7 @@ static int RunRendererScene(string scene)
         "level-13" => ("the second hammer level the bot plays", BenchLevel.Start(13), 13, 1),
         _ => ("gallery", Gallery(130), 130, (int?)null),
     };
-    using var bench = new RendererBenchmark(name, world, width: 540, height: 960, runners, levelsBefore, warmupFrames: 180, measuredFrames: 900);
+    using var bench = new RendererBenchmark(name, world, width, height, runners, levelsBefore, warmupFrames: 180, measuredFrames: 900);
     bench.Run();
     var r = bench.Figures;
     if (r == null)
@@ -143,7 +192,8 @@ static int RunRendererScene(string scene)
     Console.WriteLine($"QuizMob desktop renderer (Release, {r.Width}x{r.Height}, {r.Scene} with {r.Runners} skinned runners, no vsync)");
     Console.WriteLine($"  graphics: {r.Adapter}");
     Console.WriteLine($"  frames per second: {r.FramesPerSecond,8:F1} ({r.Frames} frames in {r.Seconds:F2} s)");
-    Console.WriteLine($"  frame time: mean {r.MeanMilliseconds:F2} ms, p99 {r.P99Milliseconds:F2} ms");
+    Console.WriteLine($"  frame time: mean {r.MeanMilliseconds:F2} ms, p99: {r.P99Milliseconds:F2} ms");
+    Console.WriteLine($"  processor time per frame: {r.CpuMillisecondsPerFrame:F2} ms (all threads)");
     Console.WriteLine($"  draw calls per frame: {r.DrawCalls}, triangles: {r.Triangles}");
     Console.WriteLine($"  renderers drawn: {r.RenderersDrawn} (culled {r.RenderersCulled}), particles: {r.Particles}");
     Console.WriteLine($"  allocated: {r.BytesPerFrame:F1} bytes/frame ({r.TotalBytes} bytes over the {r.Frames} measured frames, logic and drawing)");

@@ -22,8 +22,6 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
     private const float FrameTime = 1f / 60f;
 
     private readonly string _scene;
-    private readonly int _width;
-    private readonly int _height;
     private readonly int _runners;
     private readonly int _warmupFrames;
     private readonly double[] _samples;
@@ -37,6 +35,7 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
     private long _lastTimestamp;
     private long _bytesBefore;
     private long _measureStart;
+    private TimeSpan _cpuStart;
     private long _drawingBytes;
     private long _steadyDrawingBytes;
     private int _steadyFrames;
@@ -47,8 +46,6 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
     {
         _scene = scene;
         _world = world;
-        _width = width;
-        _height = height;
         _runners = runners;
         _isLevel = levelsBefore != null;
         _levelsLeft = levelsBefore ?? 0;
@@ -99,6 +96,7 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
         if (measured == 0)
         {
             _measureStart = now;
+            _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
             _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         }
         else if (measured > 0 && measured <= _samples.Length)
@@ -151,16 +149,20 @@ internal sealed class RendererBenchmark : Microsoft.Xna.Framework.Game
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
         double seconds = (now - _measureStart) / (double)Stopwatch.Frequency;
+        double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - _cpuStart).TotalSeconds;
         var sorted = (double[])_samples.Clone();
         Array.Sort(sorted);
         var stats = _renderer!.Stats;
+        // The size the window really got: a display smaller than the window asked for may refuse it.
+        var parameters = GraphicsDevice.PresentationParameters;
         Figures = new RendererFigures(
             _scene,
-            _width,
-            _height,
+            parameters.BackBufferWidth,
+            parameters.BackBufferHeight,
             _runners,
             _samples.Length,
             seconds,
+            cpuSeconds,
             sorted.Average(),
             sorted[(int)(sorted.Length * 0.99)],
             stats.DrawCalls,

@@ -7,6 +7,7 @@ internal sealed record RendererFigures(
     int Runners,
     int Frames,
     double Seconds,
+    double CpuSeconds,
     double MeanMilliseconds,
     double P99Milliseconds,
     int DrawCalls,
@@ -21,6 +22,9 @@ internal sealed record RendererFigures(
     string Adapter)
 {
     public double FramesPerSecond => Frames / Seconds;
+
+    /// <summary>Processor time of all the process's threads (the software rasteriser's among them) per frame, which a busy machine inflates far less than the frame rate.</summary>
+    public double CpuMillisecondsPerFrame => CpuSeconds * 1000.0 / Frames;
 
     public double BytesPerFrame => TotalBytes / (double)Frames;
 

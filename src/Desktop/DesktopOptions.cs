@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>The player bot plays the game on its own (an attract mode, and real play for screenshots).</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Frames of the game played for each frame drawn: a fast-forward of the bot's play for long runs.</summary>
+    public int Speed { get; init; } = 1;
+
     /// <summary>Levels are chosen on the scrolling select world (the game's other select view).</summary>
     public bool SelectWorld { get; init; }
 

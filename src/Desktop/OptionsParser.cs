@@ -6,6 +6,8 @@ namespace QuizMob.Desktop;
 /// <summary>Reads the command line into <see cref="DesktopOptions"/>.</summary>
 public static class OptionsParser
 {
+    public const int MostSpeed = 64;
+
     public const string Usage =
         """
         Usage: QuizMob [options]
@@ -23,6 +25,8 @@ public static class OptionsParser
           --demo-video                smoke and demo runs: ask for a rewarded video as soon as
                                       one is ready (with --ads ready: at the first frame)
           --autoplay                  attract mode: the player bot plays the game on its own
+          --speed N                   with --autoplay: play N frames of the game for every frame
+                                      drawn (a fast-forward for long runs; 1 to 64)
           --select-world              choose levels on the scrolling select world instead of
                                       the select screen over the next level
           --scene NAME                open the named scene instead of the game:
@@ -80,7 +84,7 @@ public static class OptionsParser
                 continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene" or "--speed"))
             {
                 error = arg.StartsWith('-') ? $"Unknown option: {arg}" : $"Unexpected argument: {arg}";
                 return false;
@@ -113,6 +117,15 @@ public static class OptionsParser
 
                     result = result with { Frames = frames };
                     break;
+                case "--speed":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int speed) || speed is < 1 or > MostSpeed)
+                    {
+                        error = $"--speed needs a whole number from 1 to {MostSpeed}, not '{value}'.";
+                        return false;
+                    }
+
+                    result = result with { Speed = speed };
+                    break;
                 case "--scene":
                     if (value.Length == 0)
                     {
@@ -141,6 +154,12 @@ public static class OptionsParser
                     result = result with { Ads = ads };
                     break;
             }
+        }
+
+        if (result.Speed > 1 && !result.Autoplay)
+        {
+            error = "--speed fast-forwards the bot's play: it needs --autoplay.";
+            return false;
         }
 
         if (result.ScreenshotPath != null && result.Frames == null)

@@ -32,6 +32,9 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private readonly SqliteSettingsStore? _saves;
     private readonly string? _logPath;
     private readonly QuitPrompt _quitPrompt = new();
+    private readonly WindowSystem _windowSystem = WindowSystem.Open();
+    private readonly FramePacer _pacer = new(WindowSystem.DefaultRefreshRate);
+    private readonly MemoryReport _memory;
     private readonly WindowMemory _windowMemory;
     private readonly Point? _restoredPlace;
     private StopReport? _stopped;
@@ -61,6 +64,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _logPath = logPath;
         _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host), host);
         _drawFrame = DrawFrame;
+        _memory = new MemoryReport(world.Settings, log);
         _windowMemory = new WindowMemory(world.Settings);
 
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -89,6 +93,9 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     /// <summary>Whether sound can be played, found out before the window opened.</summary>
     public AudioProbe Audio { get; }
 
+    /// <summary>Frames drawn since the window opened.</summary>
+    public int FramesDrawn => _framesDrawn;
+
     /// <summary>The process exit code once <see cref="Microsoft.Xna.Framework.Game.Run()"/> returns.</summary>
     public int ExitCode { get; private set; }
 
@@ -99,6 +106,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _factPictures = new FactPictures(GraphicsDevice, Engine.Resources.FileContentSource.FindDefault());
         _overlay = new HostOverlay(_shapes, _fonts, _factPictures);
         _renderer = new WorldRenderer(GraphicsDevice);
+        _pacer.FramesPerSecond = _windowSystem.RefreshRate(Window.Handle);
 
         // The device's first setup centres the window, so the remembered place is applied after it.
         if (_restoredPlace is { } place)
@@ -107,7 +115,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         }
 
         var parameters = GraphicsDevice.PresentationParameters;
-        _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight} at {Window.Position.X},{Window.Position.Y}, graphics profile {GraphicsDevice.GraphicsProfile}.");
+        _log.Info($"Window {parameters.BackBufferWidth}x{parameters.BackBufferHeight} at {Window.Position.X},{Window.Position.Y}, graphics profile {GraphicsDevice.GraphicsProfile}, at most {_pacer.FramesPerSecond} frames a second.");
     }
 
     protected override void UnloadContent()
@@ -129,6 +137,15 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
             Finish();
         }
 
+        // Nobody sees a minimised or hidden window: it draws nothing, and the game waits with it.
+        if (_windowSystem.IsOutOfSight(Window.Handle))
+        {
+            SuppressDraw();
+            FramePacer.Idle();
+            return;
+        }
+
+        _pacer.WaitForNextFrame();
         var client = Window.ClientBounds;
         _input.Poll(GameArea.Fit(client.Width, client.Height));
         if (_input.FullScreenToggled)
@@ -147,27 +164,18 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        _host.Update(seconds);
-        _saves?.RetryIfDue();
-        _quitPrompt.Update(_saves?.Health);
-        if (_demoVideoPending && _host.VideoReady)
+        // A fast-forward plays frames of the game that are not drawn before the one that is.
+        for (int skipped = 1; skipped < _options.Speed && _stopped == null; skipped++)
         {
-            AskForDemoVideo();
+            Advance(seconds, null);
         }
 
-        if (_stopped == null)
-        {
-            var parameters = GraphicsDevice.PresentationParameters;
-            WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
-            // A break stands in for the phone's video, during which the game is paused.
-            TickWorld(_host.Break.IsShowing ? 0f : seconds, _drawFrame);
-        }
-        else
-        {
-            DrawFrame();
-        }
-
+        Advance(seconds, _drawFrame);
         _framesDrawn++;
+        if (_renderer != null)
+        {
+            _memory.Watch(_renderer);
+        }
 
         if (!_finishing && _options.Frames is int frames && _framesDrawn >= frames)
         {
@@ -211,6 +219,30 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         }
 
         base.OnExiting(sender, args);
+    }
+
+    /// <summary>One frame of the host and the world, drawn by <paramref name="draw"/> when it is given.</summary>
+    private void Advance(float seconds, Action? draw)
+    {
+        _host.Update(seconds);
+        _saves?.RetryIfDue();
+        _quitPrompt.Update(_saves?.Health);
+        if (_demoVideoPending && _host.VideoReady)
+        {
+            AskForDemoVideo();
+        }
+
+        if (_stopped == null)
+        {
+            var parameters = GraphicsDevice.PresentationParameters;
+            WorldRenderer.FitScreen(_world, GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight));
+            // A break stands in for the phone's video, during which the game is paused.
+            TickWorld(_host.Break.IsShowing ? 0f : seconds, draw);
+        }
+        else
+        {
+            draw?.Invoke();
+        }
     }
 
     /// <summary>Runs one frame of the world; an error it does not handle stops the game, logged with its stack.</summary>

@@ -10,6 +10,7 @@ public sealed class DeviceCopies<TAsset, TCopy>(long keepFrames, int phase, Func
     where TCopy : class, IDeviceCopy, new()
 {
     private readonly Dictionary<TAsset, TCopy> _copies = new(ReferenceEqualityComparer.Instance);
+    private long? _nextCheck;
 
     public int Count => _copies.Count;
 
@@ -28,10 +29,15 @@ public sealed class DeviceCopies<TAsset, TCopy>(long keepFrames, int phase, Func
 
     public void ReleaseUnused(long frame)
     {
-        if (frame % 120 != phase)
+        // Frames may come in steps (a fast-forward plays several game frames per drawn one), so
+        // a check is due once the frames reach or pass the next frame of the cache's phase.
+        _nextCheck ??= AtPhase(frame);
+        if (frame < _nextCheck)
         {
             return;
         }
+
+        _nextCheck = AtPhase(frame + 1);
 
         // Removing while walking a dictionary is allowed, so releasing needs no list of its own.
         foreach (var pair in _copies)
@@ -53,4 +59,7 @@ public sealed class DeviceCopies<TAsset, TCopy>(long keepFrames, int phase, Func
 
         _copies.Clear();
     }
+
+    /// <summary>The first frame from <paramref name="frame"/> on that is at the cache's phase.</summary>
+    private long AtPhase(long frame) => frame + ((phase - (frame % 120) + 120) % 120);
 }

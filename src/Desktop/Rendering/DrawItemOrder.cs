@@ -1,7 +1,8 @@
 namespace QuizMob.Desktop.Rendering;
 
 /// <summary>
-/// Orders of queued draws: opaque ones by state, transparent ones from far to near. The
+/// Orders of queued draws: opaque ones skinned first (the runners, in front of the ground, so the
+/// depth test spares the ground's hidden pixels), then by state; transparent ones from far to near. The
 /// comparisons are kept as delegates, since sorting through a comparer object makes a new
 /// delegate on every sort.
 /// </summary>
@@ -21,7 +22,7 @@ public sealed class DrawItemOrder : IComparer<DrawItem>
     {
         if (!_transparent)
         {
-            int bySkin = a.Skinned.CompareTo(b.Skinned);
+            int bySkin = b.Skinned.CompareTo(a.Skinned);
             if (bySkin != 0)
             {
                 return bySkin;

@@ -7,20 +7,24 @@ namespace QuizMob.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI's glyphs with FontStashSharp, one font system per font file, so each glyph comes
-/// from the very font the layout chose for it. A glyph is rasterised at the size it covers on
-/// screen (to a quarter pixel) and its baseline is put on the layout's pen position; the pen
-/// positions themselves, kerning included, are the layout's. The first time a character shows at
-/// a size the font library rasterises it and keeps it; those first drawings are counted.
+/// from the very font the layout chose for it. A glyph is rasterised at one of a fixed ladder of
+/// sizes, the one nearest the size it covers on screen, and its quad is scaled the rest of the
+/// way, so a label that grows and shrinks (a pop, a pulse, a camera coming closer) passes through
+/// a few sizes, not every size in between, and the font atlas stops growing. Its baseline is put
+/// on the layout's pen position; the pen positions themselves, kerning included, are the
+/// layout's. The first time a character shows at a size the font library rasterises it and keeps
+/// it; those first drawings are counted.
 /// </summary>
 public sealed class GlyphFonts : IDisposable
 {
-    private const float SizeStep = 0.25f;
+    /// <summary>
+    /// Screen text: sizes a twelfth of an octave apart, so a glyph's quad is scaled by at most 3 %,
+    /// which the eye does not see, from 4 to 256 pixels.
+    /// </summary>
+    public static readonly SizeLadder ScreenSizes = new(stepsPerOctave: 12, smallest: 4f, largest: 256f);
 
-    // Labels in the 3D world change size as cameras move: they are rasterised at one of a few
-    // sizes, a quarter octave apart, so the font atlas stops growing.
-    private const float WorldSizeSteps = 4f;
-    private const float SmallestWorldSize = 6f;
-    private const float LargestWorldSize = 160f;
+    /// <summary>Labels in the 3D world: a quarter octave apart, as they change size whenever a camera moves.</summary>
+    public static readonly SizeLadder WorldSizes = new(stepsPerOctave: 4, smallest: 6f, largest: 160f);
 
     private readonly Dictionary<string, FontSystem> _systems = new(StringComparer.Ordinal);
     private readonly Dictionary<(FontSystem, float), SizedFont> _sized = new();
@@ -28,6 +32,24 @@ public sealed class GlyphFonts : IDisposable
 
     /// <summary>Characters drawn at a size for the first time, since the start.</summary>
     public long FirstDrawings { get; private set; }
+
+    /// <summary>The sizes glyphs have been rasterised at, over every font file.</summary>
+    public int Sizes => _sized.Count;
+
+    /// <summary>The font atlas textures the rasterised glyphs fill, over every font file.</summary>
+    public int AtlasPages
+    {
+        get
+        {
+            int pages = 0;
+            foreach (var system in _systems.Values)
+            {
+                pages += system.Atlases.Count;
+            }
+
+            return pages;
+        }
+    }
 
     /// <summary>
     /// Puts one glyph command into the batch, rasterised at <paramref name="pixelsPerFontPixel"/>
@@ -48,9 +70,7 @@ public sealed class GlyphFonts : IDisposable
         }
 
         float pixels = glyph.FontSize * pixelsPerFontPixel;
-        float size = inWorld
-            ? MathF.Pow(2f, MathF.Round(MathF.Log2(Math.Clamp(pixels, SmallestWorldSize, LargestWorldSize)) * WorldSizeSteps) / WorldSizeSteps)
-            : MathF.Max(1f, MathF.Round(pixels / SizeStep) * SizeStep);
+        float size = (inWorld ? WorldSizes : ScreenSizes).Nearest(pixels);
         float fontPixelsPerRaster = glyph.FontSize / size;
         var sized = SizedFor(system, size);
         if (sized.Drawn.Add(glyph.Codepoint))

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Graphics.PackedVector;
@@ -9,11 +10,15 @@ namespace QuizMob.Desktop.Rendering;
 /// One mesh on the graphics device: a vertex buffer (skinned or static layout) and an index
 /// buffer shared by every renderer of the mesh, uploaded again when the mesh's version changes.
 /// A skinned mesh with few bones also gets its copies side by side, each copy listening to its
-/// own run of bones, so several renderers of it draw in one call.
+/// own run of bones, so several renderers of it draw in one call. What is uploaded is built in
+/// buffers borrowed from the shared pools, since levels bring their meshes back again and again.
 /// </summary>
 public sealed class GpuMesh : IDeviceCopy
 {
     private const int MostReplicas = 8;
+
+    /// <summary>Bones a vertex listens to on the device (see <see cref="SkinWeights"/>).</summary>
+    public const int MostWeights = 2;
 
     /// <summary>Static meshes up to this size keep a copy in memory, so the renderer can merge several into one draw.</summary>
     public const int BatchableVertices = 300;
@@ -66,7 +71,7 @@ public sealed class GpuMesh : IDeviceCopy
             throw new NotSupportedException($"Mesh '{mesh.Name}' has {BoneCount} bones; skinning draws at most {SkinnedEffect.MaxBones}.");
         }
 
-        WeightsPerVertex = IsSkinned ? mesh.MaxBoneInfluences : 0;
+        WeightsPerVertex = IsSkinned ? Math.Min(MostWeights, mesh.MaxBoneInfluences) : 0;
         Dispose();
         _vertices = null;
         _indices = null;
@@ -86,21 +91,30 @@ public sealed class GpuMesh : IDeviceCopy
         {
             if (IsSkinned)
             {
-                var skinned = SkinnedVertices(mesh);
-                _vertices = Upload(device, skinned, 1, 0);
+                var skinned = ArrayPool<SkinnedVertex>.Shared.Rent(count);
+                SkinnedVertices(mesh, skinned);
+                _vertices = Upload(device, skinned, count, 1, 0);
                 if (Replicas > 1)
                 {
-                    _replicaVertices = Upload(device, skinned, Replicas, BoneCount);
+                    _replicaVertices = Upload(device, skinned, count, Replicas, BoneCount);
                     (_replicaIndices, _replicaStarts) = UploadReplicaIndices(device, mesh, Replicas);
                 }
+
+                ArrayPool<SkinnedVertex>.Shared.Return(skinned);
             }
             else
             {
-                var data = StaticVertices(mesh);
-                _vertices = new VertexBuffer(device, StaticVertex.Declaration, data.Length, BufferUsage.WriteOnly);
-                _vertices.SetData(data);
-                BatchVertices = count <= BatchableVertices ? data : null;
-                BatchIndices = count <= BatchableVertices ? (int[])mesh.Triangles.Clone() : null;
+                bool batchable = count <= BatchableVertices;
+                var data = batchable ? new StaticVertex[count] : ArrayPool<StaticVertex>.Shared.Rent(count);
+                StaticVertices(mesh, data);
+                _vertices = new VertexBuffer(device, StaticVertex.Declaration, count, BufferUsage.WriteOnly);
+                _vertices.SetData(data, 0, count);
+                BatchVertices = batchable ? data : null;
+                BatchIndices = batchable ? (int[])mesh.Triangles.Clone() : null;
+                if (!batchable)
+                {
+                    ArrayPool<StaticVertex>.Shared.Return(data);
+                }
             }
 
             _indices = UploadIndices(device, mesh.Triangles, wide);
@@ -146,14 +160,13 @@ public sealed class GpuMesh : IDeviceCopy
         _replicaIndices?.Dispose();
     }
 
-    private static StaticVertex[] StaticVertices(Mesh mesh)
+    private static void StaticVertices(Mesh mesh, StaticVertex[] data)
     {
-        var data = new StaticVertex[mesh.VertexCount];
         var positions = mesh.Vertices;
         var normals = mesh.Normals;
         var uvs = mesh.Uvs;
         var colors = mesh.Colors;
-        for (int i = 0; i < data.Length; i++)
+        for (int i = 0; i < mesh.VertexCount; i++)
         {
             data[i] = new StaticVertex(
                 positions[i].ToXna(),
@@ -161,44 +174,36 @@ public sealed class GpuMesh : IDeviceCopy
                 colors != null ? colors[i].ToPremultiplied() : Color.White,
                 uvs.Length > 0 ? uvs[i].ToXna() : Vector2.Zero);
         }
-
-        return data;
     }
 
-    private static SkinnedVertex[] SkinnedVertices(Mesh mesh)
+    private static void SkinnedVertices(Mesh mesh, SkinnedVertex[] data)
     {
-        var data = new SkinnedVertex[mesh.VertexCount];
         var positions = mesh.Vertices;
         var normals = mesh.Normals;
         var uvs = mesh.Uvs;
         var weights = mesh.BoneWeights!;
-        for (int i = 0; i < data.Length; i++)
+        for (int i = 0; i < mesh.VertexCount; i++)
         {
-            var w = weights[i];
-            float sum = w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3;
-            float scale = sum > 0f ? 1f / sum : 1f;
+            var two = SkinWeights.TwoStrongest(weights[i]);
             data[i] = new SkinnedVertex
             {
                 Position = positions[i].ToXna(),
                 Normal = normals.Length > 0 ? normals[i].ToXna() : Vector3.Up,
                 TextureCoordinate = uvs.Length > 0 ? uvs[i].ToXna() : Vector2.Zero,
-                BlendIndices = new Byte4(w.Index0, w.Index1, w.Index2, w.Index3),
-                BlendWeights = sum > 0f
-                    ? new Vector4(w.Weight0 * scale, w.Weight1 * scale, w.Weight2 * scale, w.Weight3 * scale)
-                    : new Vector4(1f, 0f, 0f, 0f),
+                BlendIndices = new Byte4(two.Index0, two.Index1, 0, 0),
+                BlendWeights = new Vector4(two.Weight0, two.Weight1, 0f, 0f),
             };
         }
-
-        return data;
     }
 
-    /// <summary>The vertices <paramref name="copies"/> times over, copy k's bone indices moved on by k × <paramref name="bones"/>.</summary>
-    private static VertexBuffer Upload(GraphicsDevice device, SkinnedVertex[] one, int copies, int bones)
+    /// <summary>The first <paramref name="count"/> vertices <paramref name="copies"/> times over, copy k's bone indices moved on by k × <paramref name="bones"/>.</summary>
+    private static VertexBuffer Upload(GraphicsDevice device, SkinnedVertex[] one, int count, int copies, int bones)
     {
-        var data = new SkinnedVertex[one.Length * copies];
+        int total = count * copies;
+        var data = ArrayPool<SkinnedVertex>.Shared.Rent(total);
         for (int k = 0; k < copies; k++)
         {
-            for (int i = 0; i < one.Length; i++)
+            for (int i = 0; i < count; i++)
             {
                 var v = one[i];
                 if (k > 0)
@@ -207,12 +212,13 @@ public sealed class GpuMesh : IDeviceCopy
                     v.BlendIndices = new Byte4(b);
                 }
 
-                data[(k * one.Length) + i] = v;
+                data[(k * count) + i] = v;
             }
         }
 
-        var buffer = new VertexBuffer(device, SkinnedVertex.Declaration, data.Length, BufferUsage.WriteOnly);
-        buffer.SetData(data);
+        var buffer = new VertexBuffer(device, SkinnedVertex.Declaration, total, BufferUsage.WriteOnly);
+        buffer.SetData(data, 0, total);
+        ArrayPool<SkinnedVertex>.Shared.Return(data);
         return buffer;
     }
 
@@ -228,7 +234,7 @@ public sealed class GpuMesh : IDeviceCopy
             total += sub.IndexCount * copies;
         }
 
-        var data = new ushort[total];
+        var data = ArrayPool<ushort>.Shared.Rent(total);
         int at = 0;
         for (int s = 0; s < subs.Count; s++)
         {
@@ -244,8 +250,9 @@ public sealed class GpuMesh : IDeviceCopy
             }
         }
 
-        var buffer = new IndexBuffer(device, IndexElementSize.SixteenBits, data.Length, BufferUsage.WriteOnly);
-        buffer.SetData(data);
+        var buffer = new IndexBuffer(device, IndexElementSize.SixteenBits, total, BufferUsage.WriteOnly);
+        buffer.SetData(data, 0, total);
+        ArrayPool<ushort>.Shared.Return(data);
         return (buffer, starts);
     }
 
@@ -258,14 +265,15 @@ public sealed class GpuMesh : IDeviceCopy
             return wideBuffer;
         }
 
-        var narrow = new ushort[triangles.Length];
-        for (int i = 0; i < narrow.Length; i++)
+        var narrow = ArrayPool<ushort>.Shared.Rent(triangles.Length);
+        for (int i = 0; i < triangles.Length; i++)
         {
             narrow[i] = (ushort)triangles[i];
         }
 
-        var buffer = new IndexBuffer(device, IndexElementSize.SixteenBits, narrow.Length, BufferUsage.WriteOnly);
-        buffer.SetData(narrow);
+        var buffer = new IndexBuffer(device, IndexElementSize.SixteenBits, triangles.Length, BufferUsage.WriteOnly);
+        buffer.SetData(narrow, 0, triangles.Length);
+        ArrayPool<ushort>.Shared.Return(narrow);
         return buffer;
     }
 }

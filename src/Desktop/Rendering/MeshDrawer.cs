@@ -8,7 +8,7 @@ namespace QuizMob.Desktop.Rendering;
 
 /// <summary>
 /// Draws queued sub-meshes: static ones with BasicEffect (per-vertex lighting, vertex colours,
-/// a texture, fog), skinned ones with SkinnedEffect (a white pixel stands in for a missing
+/// a texture where the material has one, fog), skinned ones with SkinnedEffect (a white pixel stands in for a missing
 /// texture, since it always samples one). Effect values are set only when they change.
 /// </summary>
 public sealed class MeshDrawer : IDisposable
@@ -19,6 +19,8 @@ public sealed class MeshDrawer : IDisposable
     private readonly GpuTextureCache _textures;
     private readonly BasicEffect _lit;
     private readonly BasicEffect _unlit;
+    private readonly BasicEffect _litPlain;
+    private readonly BasicEffect _unlitPlain;
     private readonly SkinnedEffect _skinned;
     private readonly Matrix[]?[] _bonesByCount = new Matrix[SkinnedEffect.MaxBones + 1][];
     private FrameLighting? _lighting;
@@ -30,22 +32,29 @@ public sealed class MeshDrawer : IDisposable
         _textures = textures;
         _lit = new BasicEffect(device) { LightingEnabled = true, VertexColorEnabled = true, TextureEnabled = true, PreferPerPixelLighting = false };
         _unlit = new BasicEffect(device) { LightingEnabled = false, VertexColorEnabled = true, TextureEnabled = true };
+        _litPlain = new BasicEffect(device) { LightingEnabled = true, VertexColorEnabled = true, TextureEnabled = false, PreferPerPixelLighting = false };
+        _unlitPlain = new BasicEffect(device) { LightingEnabled = false, VertexColorEnabled = true, TextureEnabled = false };
         _skinned = new SkinnedEffect(device) { PreferPerPixelLighting = false, SpecularColor = Vector3.Zero };
         _lit.SpecularColor = Vector3.Zero;
+        _litPlain.SpecularColor = Vector3.Zero;
     }
 
     public void BeginCamera(Matrix view, Matrix projection, FrameLighting lighting)
     {
         _lighting = lighting;
-        _lit.View = view;
-        _lit.Projection = projection;
-        _unlit.View = view;
-        _unlit.Projection = projection;
+        foreach (var basic in (ReadOnlySpan<BasicEffect>)[_lit, _unlit, _litPlain, _unlitPlain])
+        {
+            basic.View = view;
+            basic.Projection = projection;
+        }
+
         _skinned.View = view;
         _skinned.Projection = projection;
 
         lighting.Apply(_lit, lit: true);
         lighting.ApplyFog(_unlit);
+        lighting.Apply(_litPlain, lit: true);
+        lighting.ApplyFog(_unlitPlain);
         lighting.Apply(_skinned, lit: true);
         _skinnedLit = true;
         _skinned.World = Matrix.Identity;
@@ -136,14 +145,22 @@ public sealed class MeshDrawer : IDisposable
     {
         _lit.Dispose();
         _unlit.Dispose();
+        _litPlain.Dispose();
+        _unlitPlain.Dispose();
         _skinned.Dispose();
     }
 
     private void ApplyStatic(Material material, Texture2D texture, Vector3 rgb, float alpha, Matrix world)
     {
-        var basic = material.Shader == ShaderKind.Lit ? _lit : _unlit;
+        // A surface without a picture skips the texture fetch, the dearest part of a pixel.
+        bool plain = material.MainTexture == null;
+        var basic = material.Shader == ShaderKind.Lit ? (plain ? _litPlain : _lit) : (plain ? _unlitPlain : _unlit);
         basic.World = world;
-        basic.Texture = texture;
+        if (!plain)
+        {
+            basic.Texture = texture;
+        }
+
         basic.DiffuseColor = rgb;
         basic.Alpha = alpha;
         basic.CurrentTechnique.Passes[0].Apply();

@@ -7,10 +7,10 @@ using QuizMob.Engine.Rendering;
 namespace QuizMob.Desktop.Rendering;
 
 /// <summary>
-/// Draws what one camera sees into the current target and viewport: its background, then the
-/// opaque meshes grouped by material and mesh (small static ones merged, renderers of one skinned
-/// mesh several to a call),
-/// the blob shadows, the transparent meshes from far
+/// Draws what one camera sees into the current target and viewport: the opaque meshes, the
+/// runners first (they stand in front of the ground and hide it), grouped by material and mesh
+/// (small static ones merged, renderers of one skinned mesh several to a call), the background
+/// where they left it showing, the blob shadows, the transparent meshes from far
 /// to near, the particles, and the UI that stands in the 3D world. Renderers whose world box lies outside the view are skipped.
 /// Every list is kept from frame to frame, so a steady frame allocates nothing.
 /// </summary>
@@ -47,7 +47,7 @@ public sealed class SceneDrawer : IDisposable
     public void Draw(World world, Camera camera, long frame, RenderStats stats)
     {
         stats.Camera();
-        _background.Clear(camera, world, stats);
+        _background.Clear(camera, world);
         var view = camera.WorldToCameraMatrix.ToXna();
         var projection = camera.ProjectionMatrix.ToXna();
         _frustum.Matrix = view * projection;
@@ -82,6 +82,7 @@ public sealed class SceneDrawer : IDisposable
         }
 
         _merged.Flush(_meshDrawer, frame, stats);
+        _background.FillBehind(stats);
         _shadows.Flush(view, projection, _lighting, stats);
 
         _device.DepthStencilState = DepthStencilState.DepthRead;

@@ -36,6 +36,12 @@ public sealed class UiDrawer : IDisposable
     /// <summary>Characters drawn at a size for the first time, since the start.</summary>
     public long GlyphFirstDrawings => _fonts.FirstDrawings;
 
+    /// <summary>The font atlas textures rasterised glyphs fill.</summary>
+    public int GlyphAtlasPages => _fonts.AtlasPages;
+
+    /// <summary>The sizes glyphs have been rasterised at, over every font file.</summary>
+    public int GlyphSizes => _fonts.Sizes;
+
     /// <summary>Builds this frame's lists, once before the cameras draw.</summary>
     public void Prepare(World world) => _lists = UiRegistry.For(world).BuildDrawLists();
 

@@ -36,13 +36,21 @@ public sealed class WorldRenderer : IDisposable
 
     public GpuTextureCache Textures => _textures;
 
+    /// <summary>The font atlas textures rasterised glyphs fill.</summary>
+    public int GlyphAtlasPages => _ui.GlyphAtlasPages;
+
+    /// <summary>The sizes glyphs have been rasterised at, over every font file.</summary>
+    public int GlyphSizes => _ui.GlyphSizes;
+
     /// <summary>
     /// Draws the world's cameras and UI; the back buffer outside <paramref name="gameArea"/> is
     /// left black. Answers whether anything was drawn onto the screen.
     /// </summary>
     public bool Draw(World world, Rectangle gameArea)
     {
-        _frame++;
+        // Counted in the game's frames, so that what a fast-forward does not draw still ages
+        // the device copies, which are released after so many frames unused.
+        _frame = Math.Max(_frame + 1, world.Time.FrameCount);
         Stats.Reset();
         long firstDrawings = FirstDrawingsSoFar();
         GatherCameras(RenderRegistry.Of(world));

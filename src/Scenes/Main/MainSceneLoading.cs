@@ -68,7 +68,14 @@ public static class MainSceneLoading
         foreach (var atlas in new[] { ResourceManager.UIATLAS_PATH, ResourceManager.STOREATLAS_PATH, ResourceManager.CHARACTERSATLAS_PATH })
         {
             world.Resources.Load<SpriteAtlas>(atlas);
-            DecodeLater(world.Resources.Load<Texture>(atlas), decoding);
+            var page = world.Resources.Load<Texture>(atlas);
+            if (page != null)
+            {
+                // The graphics device keeps the atlas once it has it; memory need not hold it twice.
+                page.ReleasePixelsAfterUpload = true;
+            }
+
+            DecodeLater(page, decoding);
         }
 
         foreach (var paths in new[] { ResourceManager.BOARDS_NORMAL_TEXTURE_PATH, ResourceManager.BOARDS_RIGHT_TEXTURE_PATH, ResourceManager.BOARDS_WRONG_TEXTURE_PATH })

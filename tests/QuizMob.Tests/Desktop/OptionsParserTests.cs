@@ -19,6 +19,13 @@ public class OptionsParserTests
         Assert.Equal(new DesktopOptions(), options);
     }
 
+    [Fact]
+    public void The_bot_can_be_fast_forwarded()
+    {
+        Assert.True(OptionsParser.TryParse(["--autoplay", "--speed", "24"], out var options, out _));
+        Assert.Equal(new DesktopOptions { Autoplay = true, Speed = 24 }, options);
+    }
+
     [Theory]
     [InlineData("videos", AdsMode.Videos)]
     [InlineData("normal", AdsMode.Normal)]
@@ -56,6 +63,10 @@ public class OptionsParserTests
     [InlineData("--data-dir", "")]
     [InlineData("--scene")]
     [InlineData("--scene", "")]
+    [InlineData("--speed", "4")]
+    [InlineData("--autoplay", "--speed", "0")]
+    [InlineData("--autoplay", "--speed", "65")]
+    [InlineData("--autoplay", "--speed", "fast")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.False(OptionsParser.TryParse(args, out _, out string? error));

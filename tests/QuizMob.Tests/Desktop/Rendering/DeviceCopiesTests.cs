@@ -25,6 +25,20 @@ public class DeviceCopiesTests
     }
 
     [Fact]
+    public void Frames_that_come_in_steps_past_the_phase_still_release_what_went_unused()
+    {
+        var copies = new DeviceCopies<string, Copy>(keepFrames: 600, phase: 60);
+        var picture = copies.Get("picture", frame: 0);
+        for (long frame = 24; frame < 24 * 40; frame += 24)
+        {
+            copies.ReleaseUnused(frame);
+        }
+
+        Assert.True(picture.Disposed);
+        Assert.Equal(0, copies.Count);
+    }
+
+    [Fact]
     public void Copies_the_cache_must_keep_stay_however_long_unused_and_disposing_releases_every_copy()
     {
         var copies = new DeviceCopies<string, Copy>(keepFrames: 10, phase: 0, keepAlways: static s => s.StartsWith('t'));

@@ -16,7 +16,7 @@ public class DrawPlanTests
     private readonly World _world = new(new WorldServices());
 
     [Fact]
-    public void Opaque_draws_go_static_first_then_by_state_then_by_sub_mesh()
+    public void Opaque_draws_go_skinned_first_then_by_state_then_by_sub_mesh()
     {
         DrawItem[] items =
         [
@@ -29,7 +29,7 @@ public class DrawPlanTests
 
         items.AsSpan().Sort(DrawItemOrder.ByState);
 
-        Assert.Equal(["grass", "tree a", "tree b", "hill", "runner"], Names(items));
+        Assert.Equal(["runner", "grass", "tree a", "tree b", "hill"], Names(items));
     }
 
     [Fact]
