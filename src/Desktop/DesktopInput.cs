@@ -5,11 +5,12 @@ namespace QuizMob.Desktop;
 
 /// <summary>
 /// Reads the mouse and keyboard once per frame: the mouse is the pointer, routed to the game or
-/// the host's overlay by <see cref="PointerRouter"/>; Esc and Backspace are the back key; F11
-/// toggles full screen; the letters, digits, Space, Enter, Tab and the arrows go to the game as
-/// keyboard keys, the Left and Right keys also as page turns, and the wheel too; a gamepad's
-/// buttons come through <see cref="GamepadInput"/>. While the overlay holds the input the game
-/// hears no key go down, but a key held before still comes up.
+/// the host's overlay by <see cref="PointerRouter"/>, its button's presses and releases taken
+/// as they came (so a click between two frames is a tap), its place as it is now; Esc and
+/// Backspace are the back key; F11 toggles full screen; the letters, digits, Space, Enter, Tab and
+/// the arrows go to the game as keyboard keys, the Left and Right keys also as page turns, and the
+/// wheel too; a gamepad's buttons come through <see cref="GamepadInput"/>. While the overlay holds
+/// the input the game hears no key go down, but a key held before still comes up.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -21,14 +22,17 @@ public sealed class DesktopInput
     private readonly InputState _input;
     private readonly IPointerOverlay _overlay;
     private readonly PointerRouter _router;
+    private readonly MouseButtonEvents? _buttons;
     private readonly GamepadInput _pad;
     private KeyboardState _previousKeys;
     private int _previousWheel;
 
-    public DesktopInput(InputState input, IPointerOverlay overlay, IBreakButtons? breaks)
+    /// <param name="buttons">The button's every press and release as they came; null to poll the button once a frame.</param>
+    public DesktopInput(InputState input, IPointerOverlay overlay, IBreakButtons? breaks, MouseButtonEvents? buttons)
     {
         _input = input;
         _overlay = overlay;
+        _buttons = buttons;
         _router = new PointerRouter(input, overlay);
         _pad = new GamepadInput(input, _router, breaks);
         _previousWheel = Mouse.GetState().ScrollWheelValue;
@@ -62,7 +66,20 @@ public sealed class DesktopInput
         var mouse = Mouse.GetState();
         ReportArrowsAndWheel(keys, mouse);
         _previousKeys = keys;
-        _router.Update(mouse.Position, mouse.LeftButton == ButtonState.Pressed, gameArea);
+        if (_buttons == null)
+        {
+            _router.Update(mouse.Position, mouse.LeftButton == ButtonState.Pressed, gameArea);
+        }
+        else
+        {
+            while (_buttons.TryTake(out var change))
+            {
+                _router.Button(change.Down, change.Position, gameArea);
+            }
+
+            _router.Move(mouse.Position, gameArea);
+        }
+
         _pad.Apply(FirstConnectedPad());
     }
 

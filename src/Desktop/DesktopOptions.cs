@@ -29,6 +29,18 @@ public sealed record DesktopOptions
     /// <summary>A scene to open by name instead of the game, as "gallery" for the renderer's show-case.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The screens tour to play (a name of <c>TourPlans</c>), from its own save kept in memory.</summary>
+    public string? Tour { get; init; }
+
+    /// <summary>The folder the screens tour's pictures go to.</summary>
+    public string? TourOut { get; init; }
+
+    /// <summary>A question pack to play this run, chosen over the saved choice.</summary>
+    public string? QuestionsFile { get; init; }
+
+    /// <summary>Controls to press by name, in turn, for screenshots of screens behind buttons.</summary>
+    public IReadOnlyList<string> Presses { get; init; } = [];
+
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }

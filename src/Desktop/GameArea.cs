@@ -40,4 +40,16 @@ public static class GameArea
         steps = Math.Max(1, steps);
         return new Point(steps * AspectWidth, steps * AspectHeight);
     }
+
+    /// <summary>
+    /// The smallest window the game keeps readable: a 360 × 640 game area (half the reference
+    /// size, where the smallest texts are still about 9 pixels high), or what fits the display
+    /// when it is smaller than that.
+    /// </summary>
+    public static Point MinimumWindowSize(int displayWidth, int displayHeight)
+    {
+        const int MinimumSteps = 40;
+        var start = InitialWindowSize(displayWidth, displayHeight);
+        return start.Y >= MinimumSteps * AspectHeight ? new Point(MinimumSteps * AspectWidth, MinimumSteps * AspectHeight) : start;
+    }
 }

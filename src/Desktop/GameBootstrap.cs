@@ -125,4 +125,32 @@ public static class GameBootstrap
             return false;
         }
     }
+
+    /// <summary>
+    /// Looks for the question packs of the data folder and takes the one given on the command
+    /// line, and offers the example packs shipped in the content folder; a broken given pack stops the game with its file, line and cell. A broken pack of the
+    /// folder only shows as broken in the chooser.
+    /// </summary>
+    public static bool PacksAreSound(World world, string dataDir, string? givenFile, Log log)
+    {
+        var folders = new List<string> { Path.Combine(dataDir, QuestionPackShelf.FolderName) };
+        if (world.Resources.Content is FileContentSource content)
+        {
+            folders.Add(Path.Combine(content.Root, QuestionPackShelf.ShippedFolderName));
+        }
+
+        var given = QuestionPackShelf.Of(world).Configure(folders, givenFile);
+        if (given is { Error: { } error })
+        {
+            log.Error($"Cannot start: {error}");
+            return false;
+        }
+
+        if (given != null)
+        {
+            log.Info($"Questions: the pack {given.Name} ({given.Bank!.Stems.Length} questions) from {Path.GetFullPath(given.File)}.");
+        }
+
+        return true;
+    }
 }

@@ -12,20 +12,16 @@ namespace QuizMob.Desktop;
 /// </summary>
 public sealed class HostOverlay
 {
-    private const string CoverTitle = "QuizMob";
-    private const string CoverLine = "Loading";
-    private const int CoverBands = 48;
 
     private static readonly Color Ink = new(38, 48, 92);
     private static readonly Color Gold = new(246, 190, 48);
-    private static readonly Color CoverTop = new(255, 183, 77);
-    private static readonly Color CoverBottom = new(255, 112, 67);
 
     private readonly ShapeDrawer _shapes;
     private readonly OverlayFonts _fonts;
     private readonly FactBreakPainter _breakPainter;
     private readonly SaveNoticePainter _savePainter;
     private readonly StopScreenPainter _stopPainter;
+    private readonly StartUpPainter _startUp;
 
     public HostOverlay(ShapeDrawer shapes, FontSystem fonts, FactPictures pictures)
     {
@@ -34,6 +30,7 @@ public sealed class HostOverlay
         _breakPainter = new FactBreakPainter(shapes, _fonts, pictures);
         _savePainter = new SaveNoticePainter(shapes, _fonts);
         _stopPainter = new StopScreenPainter(shapes, _fonts);
+        _startUp = new StartUpPainter(shapes, fonts);
     }
 
     /// <summary>Draws into the current viewport, which must be the game area.</summary>
@@ -48,7 +45,7 @@ public sealed class HostOverlay
 
         if (host.CoverShown)
         {
-            DrawCover(host.CoverElapsed, width, height);
+            _startUp.Draw(host.CoverElapsed, width, height);
         }
 
         if (host.Break.IsShowing)
@@ -71,6 +68,14 @@ public sealed class HostOverlay
             _savePainter.DrawQuitPrompt(saves, width, height);
         }
 
+        _shapes.End();
+    }
+
+    /// <summary>The start-up look, for the frames before the game draws anything of its own; into the current viewport, which must be the game area.</summary>
+    public void DrawStartUp(float elapsed, int width, int height)
+    {
+        _shapes.Begin();
+        _startUp.Draw(elapsed, width, height);
         _shapes.End();
     }
 
@@ -99,25 +104,6 @@ public sealed class HostOverlay
         OverlayFonts.DrawCentred(batch, font, banner.Progress, pill.Center.ToVector2(), Ink);
         float tipCentre = (pill.Right + band.Right) / 2f;
         OverlayFonts.DrawCentred(batch, font, banner.Tip, new Vector2(tipCentre, band.Center.Y), Color.White);
-    }
-
-    private void DrawCover(float elapsed, int width, int height)
-    {
-        _shapes.FillGradient(new Rectangle(0, 0, width, height), CoverTop, CoverBottom, CoverBands);
-
-        var batch = _shapes.Batch;
-        OverlayFonts.DrawCentred(batch, _fonts.Headline, CoverTitle, new Vector2(width / 2f, height * 0.42f), Color.White);
-        OverlayFonts.DrawCentred(batch, _fonts.Body, CoverLine, new Vector2(width / 2f, height * 0.5f), Color.White * 0.9f);
-
-        int dot = height / 70;
-        int gap = dot;
-        int left = (width / 2) - ((3 * dot) + (2 * gap)) / 2;
-        int top = (int)(height * 0.545f);
-        for (int i = 0; i < 3; i++)
-        {
-            float pulse = 0.35f + (0.65f * MathF.Max(0f, MathF.Sin((elapsed * 5f) - (i * 0.9f))));
-            _shapes.FillRounded(new Rectangle(left + (i * (dot + gap)), top, dot, dot), dot / 2, Color.White * pulse);
-        }
     }
 
     private void DrawToast(string text, float opacity, int width, int height)

@@ -35,6 +35,13 @@ public static class OptionsParser
                                                            (0 boards throw, 1 hammers, 2 gloves,
                                                            3 cannons, 4 fans), standing
                                         level-strike-N     the same, striking
+          --tour NAME --tour-out DIR  play the named screens tour from its own save (kept in
+                                      memory) and save a PNG of each screen it reaches into DIR
+          --questions FILE            play the questions of FILE, a question pack (see the
+                                      README, "Make your own questions"); a broken file stops
+                                      with its fault and exit code 2
+          --press NAME[,NAME...]      screenshot runs: once the game has settled, press the
+                                      named controls in turn, a second apart
           --help                      show this help
           --version                   show the game's version
 
@@ -84,7 +91,7 @@ public static class OptionsParser
                 continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene" or "--speed"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--ads" or "--scene" or "--speed" or "--tour" or "--tour-out" or "--questions" or "--press"))
             {
                 error = arg.StartsWith('-') ? $"Unknown option: {arg}" : $"Unexpected argument: {arg}";
                 return false;
@@ -135,6 +142,33 @@ public static class OptionsParser
 
                     result = result with { Scene = value };
                     break;
+                case "--tour" when QuizMob.Scenes.Tour.TourPlans.Named(value) == null:
+                    error = $"--tour takes one of {string.Join(", ", QuizMob.Scenes.Tour.TourPlans.Names)}, not '{value}'.";
+                    return false;
+                case "--tour":
+                    result = result with { Tour = value };
+                    break;
+                case "--tour-out":
+                    result = result with { TourOut = value };
+                    break;
+                case "--press":
+                    if (value.Length == 0)
+                    {
+                        error = "--press needs the names of controls, separated by commas.";
+                        return false;
+                    }
+
+                    result = result with { Presses = value.Split(',') };
+                    break;
+                case "--questions":
+                    if (value.Length == 0)
+                    {
+                        error = "--questions needs a question pack file.";
+                        return false;
+                    }
+
+                    result = result with { QuestionsFile = value };
+                    break;
                 case "--screenshot":
                     if (value.Length == 0)
                     {
@@ -165,6 +199,12 @@ public static class OptionsParser
         if (result.ScreenshotPath != null && result.Frames == null)
         {
             error = "--screenshot needs --frames N to say which frame to save.";
+            return false;
+        }
+
+        if ((result.Tour == null) != (result.TourOut == null))
+        {
+            error = "--tour and --tour-out go together.";
             return false;
         }
 

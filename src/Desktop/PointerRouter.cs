@@ -40,20 +40,38 @@ public sealed class PointerRouter
         }
     }
 
+    /// <summary>One frame of a polled mouse: where it is and whether its button is down.</summary>
     /// <param name="position">The mouse in window pixels.</param>
     /// <param name="held">Whether the left button is down.</param>
     /// <param name="gameArea">The game area in window pixels.</param>
     public void Update(Point position, bool held, Rectangle gameArea)
     {
-        var inArea = new System.Numerics.Vector2(position.X - gameArea.X, position.Y - gameArea.Y);
+        Move(position, gameArea);
+        if (held != _buttonHeld)
+        {
+            Button(held, position, gameArea);
+        }
+    }
+
+    /// <summary>The pointer is at a window point.</summary>
+    public void Move(Point position, Rectangle gameArea)
+    {
         // A blocked game keeps the last position it heard, and hears the real one once the block ends.
         if (position != _previousPosition && (!_overlay.BlocksInput || _owner == PressOwner.Game))
         {
-            _input.ReportPointerMove(inArea);
+            _input.ReportPointerMove(InArea(position, gameArea));
             _previousPosition = position;
         }
+    }
 
-        if (held && !_buttonHeld && gameArea.Contains(position))
+    /// <summary>
+    /// The left button went down or up at a window point. Every change counts, however quickly it
+    /// follows the last: a press and its release within one frame make a tap.
+    /// </summary>
+    public void Button(bool down, Point position, Rectangle gameArea)
+    {
+        var inArea = InArea(position, gameArea);
+        if (down && !_buttonHeld && gameArea.Contains(position))
         {
             if (_overlay.HandlePointerDown(Normalised(inArea, gameArea)))
             {
@@ -65,7 +83,7 @@ public sealed class PointerRouter
                 _input.ReportPointerDown(inArea);
             }
         }
-        else if (!held && _owner != PressOwner.None)
+        else if (!down && _owner != PressOwner.None)
         {
             if (_owner == PressOwner.Overlay)
             {
@@ -79,8 +97,10 @@ public sealed class PointerRouter
             _owner = PressOwner.None;
         }
 
-        _buttonHeld = held;
+        _buttonHeld = down;
     }
+
+    private static System.Numerics.Vector2 InArea(Point position, Rectangle gameArea) => new(position.X - gameArea.X, position.Y - gameArea.Y);
 
     private static System.Numerics.Vector2 Normalised(System.Numerics.Vector2 inArea, Rectangle gameArea) =>
         new(inArea.X / Math.Max(1, gameArea.Width), inArea.Y / Math.Max(1, gameArea.Height));

@@ -81,6 +81,15 @@ public static class Program
         }
     }
 
+    /// <summary>The screens tour plays from a save of its own, in memory, so the player's save is never touched.</summary>
+    private static ISettingsStore TourSave(QuizMob.Scenes.Tour.TourPlan plan, Log log)
+    {
+        log.Info($"Progress: the screens tour '{plan.Name}' keeps it in memory.");
+        var store = new InMemorySettingsStore();
+        plan.Seed(store);
+        return store;
+    }
+
     private static int Run(DesktopOptions options, string dataDir, Log log, string? logPath)
     {
         if (options.ScreenshotPath != null)
@@ -95,13 +104,14 @@ public static class Program
 
         log.Info($"QuizMob {GameVersion.Text} starting; data folder {dataDir}, adverts {options.Ads}; runtime {RuntimeEnvironment.GetRuntimeDirectory()}.");
         var audio = AudioProbe.Run(log);
-        var settings = GameBootstrap.OpenSettings(dataDir, options.Scene, log);
+        var tourPlan = options.Tour is { } tourName ? QuizMob.Scenes.Tour.TourPlans.Named(tourName) : null;
+        var settings = tourPlan != null ? TourSave(tourPlan, log) : GameBootstrap.OpenSettings(dataDir, options.Scene, log);
         using var analytics = AnalyticsLog.Open(dataDir, log);
         using var politeStop = new PoliteStop();
         try
         {
             var (world, host) = GameBootstrap.CreateWorld(log, settings, options.Ads, analytics, audio);
-            QuizMob.Game.Services.Platform.UseSelectWorld(world, options.SelectWorld);
+            QuizMob.Game.Services.Platform.UseSelectWorld(world, options.SelectWorld || tourPlan?.SelectWorld == true);
             if (!GameBootstrap.TablesAreSound(world, log) || !GameBootstrap.AtlasesAreSound(world, log))
             {
                 return 1;
@@ -113,9 +123,19 @@ public static class Program
                 return 1;
             }
 
+            if (!GameBootstrap.PacksAreSound(world, dataDir, options.QuestionsFile, log))
+            {
+                return 2;
+            }
+
             if (!GameBootstrap.OpenScenes(world, options.Scene, log))
             {
                 return 2;
+            }
+
+            if (options.Presses.Count > 0)
+            {
+                PressScript.Start(world, options.Presses);
             }
 
             if (options.Autoplay)
@@ -126,6 +146,13 @@ public static class Program
 
             using var game = new QuizMobGame(world, host, options, log, audio, settings as SqliteSettingsStore, logPath);
             politeStop.AskThrough(game.AskToStop);
+            if (tourPlan != null)
+            {
+                Directory.CreateDirectory(options.TourOut!);
+                game.Tour = new TourCamera(QuizMob.Scenes.Tour.ScreenTour.Start(world, tourPlan), options.TourOut!, log);
+                host.AutoCloseBreaks = true;
+            }
+
             game.Run();
             log.Info($"QuizMob stopped with exit code {game.ExitCode}.");
             return game.ExitCode;

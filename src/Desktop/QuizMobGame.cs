@@ -10,8 +10,8 @@ using QuizMob.Game.Services;
 namespace QuizMob.Desktop;
 
 /// <summary>
-/// The desktop window: a resizable portrait window whose 9:16 game area is centred between
-/// black bars, ticking the world once per drawn frame. The desktop host is advanced just before
+/// The desktop window: a resizable portrait window whose 9:16 game area is centred in a
+/// letterbox frame, ticking the world once per drawn frame. The desktop host is advanced just before
 /// each tick, and its overlay is drawn over the game area; while it blocks input the pointer goes
 /// to it instead of the game. A vibration shakes the game area, not the host's overlay.
 /// While the disk refuses the player's progress, the store is given its chance to retry every
@@ -28,6 +28,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private readonly DesktopOptions _options;
     private readonly Log _log;
     private readonly DesktopInput _input;
+    private readonly MouseButtonEvents? _buttons;
     private readonly Action _drawFrame;
     private readonly SqliteSettingsStore? _saves;
     private readonly string? _logPath;
@@ -44,6 +45,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private FactPictures? _factPictures;
     private WorldRenderer? _renderer;
     private Point _windowedSize;
+    private readonly Point _smallest;
     private int _framesDrawn;
     private bool _finishing;
     // Set from the signal's thread; read once a frame.
@@ -62,7 +64,8 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _log = log;
         _saves = saves;
         _logPath = logPath;
-        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host), host);
+        _buttons = MouseButtonEvents.TryStart(log);
+        _input = new DesktopInput(world.Input, new PointerOverlays(_quitPrompt, host), host, _buttons);
         _drawFrame = DrawFrame;
         _memory = new MemoryReport(world.Settings, log);
         _windowMemory = new WindowMemory(world.Settings);
@@ -70,6 +73,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var restored = _windowMemory.Restore(DisplayBounds.All());
         _windowedSize = restored is { } place ? place.Size : GameArea.InitialWindowSize(display.Width, display.Height);
+        _smallest = GameArea.MinimumWindowSize(display.Width, display.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _windowedSize.X,
@@ -93,6 +97,9 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     /// <summary>Whether sound can be played, found out before the window opened.</summary>
     public AudioProbe Audio { get; }
 
+    /// <summary>The screens tour's camera, when a tour plays; the window closes after its last picture.</summary>
+    public TourCamera? Tour { get; set; }
+
     /// <summary>Frames drawn since the window opened.</summary>
     public int FramesDrawn => _framesDrawn;
 
@@ -106,6 +113,11 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _factPictures = new FactPictures(GraphicsDevice, Engine.Resources.FileContentSource.FindDefault());
         _overlay = new HostOverlay(_shapes, _fonts, _factPictures);
         _renderer = new WorldRenderer(GraphicsDevice);
+        if (!_windowSystem.TrySetMinimumSize(Window.Handle, _smallest.X, _smallest.Y))
+        {
+            _log.Warning($"The window manager is not told the window's minimum size ({_smallest.X}x{_smallest.Y}); a smaller window is put back to it.");
+        }
+
         _pacer.FramesPerSecond = _windowSystem.RefreshRate(Window.Handle);
 
         // The device's first setup centres the window, so the remembered place is applied after it.
@@ -120,6 +132,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        _buttons?.Dispose();
         _renderer?.Dispose();
         _factPictures?.Dispose();
         _fonts?.Dispose();
@@ -172,6 +185,11 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
 
         Advance(seconds, _drawFrame);
         _framesDrawn++;
+        if (_stopped == null && Tour?.AfterDraw(GraphicsDevice) == true && !_finishing)
+        {
+            Finish();
+        }
+
         if (_renderer != null)
         {
             _memory.Watch(_renderer);
@@ -287,10 +305,13 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         if (!_renderer.Draw(_world, shaken))
         {
             device.Viewport = new Viewport(shaken);
-            _shapes.Begin();
-            TitleBackdrop.Draw(_shapes, area.Width, area.Height);
-            _shapes.End();
+            _overlay.DrawStartUp(_host.CoverElapsed, area.Width, area.Height);
         }
+
+        device.Viewport = new Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
+        _shapes.Begin();
+        Letterbox.Draw(_shapes, parameters.BackBufferWidth, parameters.BackBufferHeight, area);
+        _shapes.End();
 
         device.Viewport = new Viewport(area);
         _overlay.Draw(_host, _saves?.Health, _quitPrompt, area.Width, area.Height);
@@ -354,10 +375,18 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         // The back buffer follows a user resize, but the preferred size does not; left stale, the
         // next ApplyChanges would snap the window back to it.
         var client = Window.ClientBounds;
-        if (client.Width > 0 && client.Height > 0)
+        if (client.Width <= 0 || client.Height <= 0 || _graphics.IsFullScreen)
         {
-            _graphics.PreferredBackBufferWidth = client.Width;
-            _graphics.PreferredBackBufferHeight = client.Height;
+            return;
+        }
+
+        // Where no window manager keeps the window's minimum size, the window is put back to it.
+        bool tooSmall = client.Width < _smallest.X || client.Height < _smallest.Y;
+        _graphics.PreferredBackBufferWidth = Math.Max(client.Width, _smallest.X);
+        _graphics.PreferredBackBufferHeight = Math.Max(client.Height, _smallest.Y);
+        if (tooSmall)
+        {
+            _graphics.ApplyChanges();
         }
     }
 

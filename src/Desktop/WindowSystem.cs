@@ -4,7 +4,8 @@ namespace QuizMob.Desktop;
 
 /// <summary>
 /// What the window system knows about the game's window and MonoGame does not pass on: whether
-/// it is minimised or hidden, and the refresh rate of the display it is on. Asked of SDL, which
+/// it is minimised or hidden, and the refresh rate of the display it is on; and the window's
+/// minimum size, which MonoGame cannot set. Asked of SDL, which
 /// MonoGame's desktop build has already loaded; where SDL cannot be found the window counts as
 /// shown and the display as refreshing 60 times a second.
 /// </summary>
@@ -15,17 +16,17 @@ public sealed class WindowSystem
     private const uint Hidden = 0x8;
     private const uint Minimized = 0x40;
 
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"];
-
     private readonly GetWindowFlags? _flags;
     private readonly GetWindowDisplayIndex? _displayIndex;
     private readonly GetCurrentDisplayMode? _displayMode;
+    private readonly SetWindowMinimumSize? _minimumSize;
 
-    private WindowSystem(GetWindowFlags? flags, GetWindowDisplayIndex? displayIndex, GetCurrentDisplayMode? displayMode)
+    private WindowSystem()
     {
-        _flags = flags;
-        _displayIndex = displayIndex;
-        _displayMode = displayMode;
+        _flags = SdlLibrary.Function<GetWindowFlags>("SDL_GetWindowFlags");
+        _displayIndex = SdlLibrary.Function<GetWindowDisplayIndex>("SDL_GetWindowDisplayIndex");
+        _displayMode = SdlLibrary.Function<GetCurrentDisplayMode>("SDL_GetCurrentDisplayMode");
+        _minimumSize = SdlLibrary.Function<SetWindowMinimumSize>("SDL_SetWindowMinimumSize");
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -37,21 +38,10 @@ public sealed class WindowSystem
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
 
-    public static WindowSystem Open()
-    {
-        foreach (var name in LibraryNames)
-        {
-            if (NativeLibrary.TryLoad(name, typeof(WindowSystem).Assembly, null, out var library))
-            {
-                return new WindowSystem(
-                    Function<GetWindowFlags>(library, "SDL_GetWindowFlags"),
-                    Function<GetWindowDisplayIndex>(library, "SDL_GetWindowDisplayIndex"),
-                    Function<GetCurrentDisplayMode>(library, "SDL_GetCurrentDisplayMode"));
-            }
-        }
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void SetWindowMinimumSize(IntPtr window, int width, int height);
 
-        return new WindowSystem(null, null, null);
-    }
+    public static WindowSystem Open() => new();
 
     /// <summary>Whether the window is minimised or hidden, so that nobody can see what it draws.</summary>
     public bool IsOutOfSight(IntPtr window) => _flags != null && window != IntPtr.Zero && (_flags(window) & (Hidden | Minimized)) != 0;
@@ -68,9 +58,17 @@ public sealed class WindowSystem
         return display >= 0 && _displayMode(display, out var mode) == 0 && mode.RefreshRate > 0 ? mode.RefreshRate : DefaultRefreshRate;
     }
 
-    private static T? Function<T>(IntPtr library, string name)
-        where T : Delegate =>
-        NativeLibrary.TryGetExport(library, name, out var address) ? Marshal.GetDelegateForFunctionPointer<T>(address) : null;
+    /// <summary>Keeps the user from making the window smaller than this; false when SDL could not be asked.</summary>
+    public bool TrySetMinimumSize(IntPtr window, int width, int height)
+    {
+        if (_minimumSize == null || window == IntPtr.Zero)
+        {
+            return false;
+        }
+
+        _minimumSize(window, width, height);
+        return true;
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     private struct DisplayMode

@@ -11,6 +11,10 @@ const string Usage = """
                                                              built desktop game (QuizMob.dll), else the headless game;
                                                              the first launch lives until W levels are passed
       play --data-dir D [--seed S]                           the headless game with the bot on D/progress.db
+      screens --out DIR [--game PATH] [--tour NAME] [--at-once N]
+                                                             a PNG of every screen in every state and a contact
+                                                             sheet, from the game's screens tours (all, or NAME),
+                                                             N windows at a time (2); needs a display (xvfb-run)
     """;
 
 if (args.Length == 0)
@@ -52,6 +56,10 @@ switch (args[0])
         return Finish(crash.ToString(), crash.Faults.Count > 0);
     case "play" when flags.TryGetValue("--data-dir", out var dataDir):
         return HeadlessPlay.Run(dataDir, seed);
+    case "screens" when flags.TryGetValue("--out", out var outFolder):
+        string game = flags.GetValueOrDefault("--game") ?? Path.Combine(AppContext.BaseDirectory, "QuizMob.dll");
+        IReadOnlyList<string> tours = flags.TryGetValue("--tour", out var only) ? [only] : QuizMob.Scenes.Tour.TourPlans.Names;
+        return ScreensRun.Run(Path.GetFullPath(outFolder), Path.GetFullPath(game), tours, Number("--at-once", 2));
     default:
         Console.Error.WriteLine(Usage);
         return 2;

@@ -10,12 +10,17 @@ namespace QuizMob.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI's draw lists: world-space canvases and 3D labels inside each camera's pass (by
-/// the camera's layer mask, hidden by what stands in front), then the screen canvases in their
+/// the camera's layer mask; the canvases hidden by what stands in front, the labels over it), then the screen canvases in their
 /// sorting order over the game area, and the particle effects that live on canvases above them.
 /// Screen points have their origin at the lower left of the game area, one unit a pixel.
 /// </summary>
 public sealed class UiDrawer : IDisposable
 {
+    /// <summary>How far a 3D label's shadow lies below and right of its letters, as a share of the font size.</summary>
+    private const float LabelShadowDrop = 0.07f;
+
+    private static readonly QuizMob.Engine.Maths.Color LabelShadow = new(0.06f, 0.05f, 0.2f, 0.7f);
+
     private readonly GraphicsDevice _device;
     private readonly GpuTextureCache _textures;
     private readonly UiBatch _batch;
@@ -45,18 +50,42 @@ public sealed class UiDrawer : IDisposable
     /// <summary>Builds this frame's lists, once before the cameras draw.</summary>
     public void Prepare(World world) => _lists = UiRegistry.For(world).BuildDrawLists();
 
+    /// <summary>
+    /// World-space canvases stand in the scene, hidden by what is in front of them; the 3D labels
+    /// (a board's answer and money, a runner's pay) are drawn over it, so the runners standing on
+    /// a board never hide what it says.
+    /// </summary>
     public void DrawWorldSpace(World world, Camera camera, Matrix view, Matrix projection, long frame, RenderStats stats)
+    {
+        DrawWorldLists(world, camera, view, projection, frame, stats, labels: false);
+        DrawWorldLists(world, camera, view, projection, frame, stats, labels: true);
+    }
+
+    private void DrawWorldLists(World world, Camera camera, Matrix view, Matrix projection, long frame, RenderStats stats, bool labels)
     {
         _batch.Begin();
         for (int l = 0; l < _lists.Count; l++)
         {
             var list = _lists[l];
-            if (!list.IsWorldSpace)
+            if (!list.IsWorldSpace || (list.Canvas == null) != labels)
             {
                 continue;
             }
 
             var commands = list.Commands;
+            if (labels)
+            {
+                // Every letter first as a soft dark copy a little below it, so the words read over
+                // bright boards and the runners on them alike.
+                for (int i = 0; i < commands.Length; i++)
+                {
+                    if (commands[i].Kind == UiDrawKind.Glyph && camera.Sees(commands[i].Layer))
+                    {
+                        Add(world, ShadowOf(commands[i]), screen: null, PixelsPerUnit(camera, commands[i].P0), frame);
+                    }
+                }
+            }
+
             for (int i = 0; i < commands.Length; i++)
             {
                 if (camera.Sees(commands[i].Layer))
@@ -66,7 +95,17 @@ public sealed class UiDrawer : IDisposable
             }
         }
 
-        _batch.Flush(view, projection, depth: true, stats);
+        _batch.Flush(view, projection, depth: !labels, stats);
+    }
+
+    private static UiDrawCommand ShadowOf(in UiDrawCommand glyph)
+    {
+        float drop = glyph.FontSize * LabelShadowDrop;
+        return glyph with
+        {
+            P0 = glyph.P0 + ((glyph.P1 - glyph.P2) * drop),
+            Color = LabelShadow.WithAlpha(LabelShadow.A * glyph.Color.A),
+        };
     }
 
     public void DrawScreen(World world, Rectangle area, long frame, RenderStats stats)

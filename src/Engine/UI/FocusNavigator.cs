@@ -13,7 +13,9 @@ namespace QuizMob.Engine.UI;
 /// first direction after a pointer press picks the button nearest the top left, and when the
 /// focused button goes away (its screen closed, a pop-up came over it) the focus moves to the new
 /// screen's button nearest the top left. A gold frame round the focused button shows where the
-/// focus is; the pointer hides it until a direction is pressed again. While <see cref="Suspended"/> (a level in play, where the directions choose
+/// focus is; the pointer hides it until a direction is pressed again. The keyboard walks the same
+/// buttons: <see cref="NextKey"/> moves to the next in reading order (top to bottom, left to right,
+/// round again) and <see cref="KeyboardSubmit"/> presses the focused one. While <see cref="Suspended"/> (a level in play, where the directions choose
 /// boards) it does nothing and shows nothing.
 /// </summary>
 public sealed class FocusNavigator : Component
@@ -27,6 +29,9 @@ public sealed class FocusNavigator : Component
 
     /// <summary>A button off the line of travel counts this many times its sideways distance.</summary>
     private const float SidewaysWeight = 2f;
+
+    /// <summary>The height of a line of reading order, in screen points: buttons a little out of line still read as one line.</summary>
+    private const float RowHeight = 24f;
 
     /// <summary>Frames during which a focus that went away (its screen closed, a pop-up came) looks for a new button.</summary>
     private const int RefocusFrames = 60;
@@ -45,6 +50,12 @@ public sealed class FocusNavigator : Component
 
     /// <summary>The button that presses the focused control.</summary>
     public GamepadButton SubmitButton { get; set; } = GamepadButton.A;
+
+    /// <summary>The key that moves the focus to the next control.</summary>
+    public KeyboardKey NextKey { get; set; } = KeyboardKey.Tab;
+
+    /// <summary>The key that presses the focused control.</summary>
+    public KeyboardKey KeyboardSubmit { get; set; } = KeyboardKey.Enter;
 
     protected internal override void OnEnable() => UiRegistry.For(World).FocusNavigator ??= this;
 
@@ -81,6 +92,18 @@ public sealed class FocusNavigator : Component
         {
             _refocusLeft--;
             Refocus();
+        }
+
+        if (!Suspended && input.AnyKeyChangedThisFrame)
+        {
+            if (input.KeyPressedThisFrame(NextKey))
+            {
+                StepInReadingOrder();
+            }
+            else if (input.KeyPressedThisFrame(KeyboardSubmit) && Focused != null)
+            {
+                Press(Focused);
+            }
         }
 
         if (Suspended || !input.AnyButtonChangedThisFrame)
@@ -133,17 +156,47 @@ public sealed class FocusNavigator : Component
 
     private void Move(Vector2 direction)
     {
-        _padInUse = true;
-        _refocusLeft = 0;
-        Gather();
-        if (_candidates.Count == 0)
+        if (!TakeUpFocus())
         {
-            Unfocus();
             return;
         }
 
         var next = Focused == null ? TopLeft() : Nearest(Focused, direction) ?? Focused;
         Focus(next);
+    }
+
+    private void StepInReadingOrder()
+    {
+        if (!TakeUpFocus())
+        {
+            return;
+        }
+
+        _candidates.Sort(static (a, b) => ReadingOrder(Centre(a.SceneObject.RectTransform!), Centre(b.SceneObject.RectTransform!)));
+        int at = Focused == null ? -1 : _candidates.IndexOf(Focused);
+        Focus(_candidates[(at + 1) % _candidates.Count]);
+    }
+
+    /// <summary>A move of the pad or the keyboard: the buttons that can take the focus now are gathered; false, with the focus put away, when there are none.</summary>
+    private bool TakeUpFocus()
+    {
+        _padInUse = true;
+        _refocusLeft = 0;
+        Gather();
+        if (_candidates.Count > 0)
+        {
+            return true;
+        }
+
+        Unfocus();
+        return false;
+    }
+
+    /// <summary>Top to bottom (screen points grow upwards) by lines of <see cref="RowHeight"/>, then left to right within a line.</summary>
+    private static int ReadingOrder(Vector2 a, Vector2 b)
+    {
+        int lines = MathF.Floor(b.Y / RowHeight).CompareTo(MathF.Floor(a.Y / RowHeight));
+        return lines != 0 ? lines : a.X.CompareTo(b.X);
     }
 
     /// <summary>A pad player whose button went away finds the focus on the new screen's first button.</summary>

@@ -6,7 +6,8 @@ namespace QuizMob.Game.Comforts;
 
 /// <summary>
 /// The player's comforts, read from and written to the progress store at once under keys of
-/// their own: music and sound volume, the mute of the M key and full screen. A stored value out
+/// their own: music and sound volume, the mute of the M key, full screen, and the ways of seeing
+/// and moving (the colour-blind-safe palette, larger text, reduced motion). A stored value out
 /// of range reads as its nearest allowed one.
 /// </summary>
 public sealed class PlayerSettings
@@ -35,20 +36,45 @@ public sealed class PlayerSettings
 
     public bool Muted
     {
-        get => _store.GetInt(SettingKeys.AudioMuted) == 1;
-        set => _store.SetInt(SettingKeys.AudioMuted, value ? 1 : 0);
+        get => Switch(SettingKeys.AudioMuted);
+        set => SetSwitch(SettingKeys.AudioMuted, value);
     }
 
     public bool FullScreen
     {
-        get => _store.GetInt(SettingKeys.FullScreen) == 1;
-        set => _store.SetInt(SettingKeys.FullScreen, value ? 1 : 0);
+        get => Switch(SettingKeys.FullScreen);
+        set => SetSwitch(SettingKeys.FullScreen, value);
+    }
+
+    /// <summary>Right and wrong boards in colours the common colour-vision deficiencies tell apart.</summary>
+    public bool ColourBlindPalette
+    {
+        get => Switch(SettingKeys.ColourBlindPalette);
+        set => SetSwitch(SettingKeys.ColourBlindPalette, value);
+    }
+
+    /// <summary>The question, the answers and pop-up texts drawn larger.</summary>
+    public bool LargeText
+    {
+        get => Switch(SettingKeys.LargeText);
+        set => SetSwitch(SettingKeys.LargeText, value);
+    }
+
+    /// <summary>No camera nod, no screen shake, no confetti or hit bursts.</summary>
+    public bool ReducedMotion
+    {
+        get => Switch(SettingKeys.ReducedMotion);
+        set => SetSwitch(SettingKeys.ReducedMotion, value);
     }
 
     /// <summary>The music's share of its full volume now: 0 while muted.</summary>
     public float MusicLevel => Muted ? 0f : MusicVolume;
 
     public float SoundLevel => Muted ? 0f : SoundVolume;
+
+    private bool Switch(string key) => _store.GetInt(key) == 1;
+
+    private void SetSwitch(string key, bool on) => _store.SetInt(key, on ? 1 : 0);
 
     private float ReadVolume(string key) => Volume(_store.GetFloat(key, 1f));
 

@@ -6,7 +6,8 @@ namespace QuizMob.Game.Comforts;
 
 /// <summary>
 /// Starts the player over: every saved value but the comforts (volumes, mute, full screen, the
-/// window) is deleted, and the main scene loads again, so the game starts as on a first launch.
+/// window, the ways of seeing and moving, the chosen question pack) is deleted, and the main scene
+/// loads again, so the game starts as on a first launch.
 /// </summary>
 public static class ProgressReset
 {
@@ -15,7 +16,7 @@ public static class ProgressReset
         var store = world.Settings;
         foreach (string key in store.Keys())
         {
-            if (Array.IndexOf(SettingKeys.Comforts, key) < 0)
+            if (!SettingKeys.IsComfort(key))
             {
                 store.DeleteKey(key);
             }

@@ -1,3 +1,4 @@
+using QuizMob.Game.Screens;
 using System.Numerics;
 using QuizMob.Engine.Animation;
 using QuizMob.Engine.Core;
@@ -147,7 +148,7 @@ public sealed class Character : Component
 
         var label = addMoneyTMP;
         label.SceneObject.SetActive(true);
-        label.Text = "+" + GameData.Instance.GetAgentValue();
+        label.Text = "+" + Amount.Short(GameData.Instance.GetAgentValue());
         label.Color = Color.White.WithAlpha(0f);
         label.Transform.LocalPosition = new Vector3(1.37f, 2.82f, 0f);
         World.Tweens.Sequence(label)

@@ -1,3 +1,4 @@
+using QuizMob.Game.Screens;
 using System.Numerics;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
@@ -116,7 +117,7 @@ public sealed partial class GameManager
         var label = slot < choiceMoneyTMPs.Length ? choiceMoneyTMPs[slot] : null;
         if (label != null)
         {
-            label.Text = runners < 0 ? string.Empty : Decimal(runners * GameData.Instance.GetAgentValue()) + MONEY_ICON;
+            label.Text = runners < 0 ? string.Empty : Amount.Short((long)runners * GameData.Instance.GetAgentValue()) + MONEY_ICON;
         }
     }
 

@@ -42,12 +42,16 @@ public sealed partial class GameManager
     /// <summary>Half a board's length: the row reaches this far either side of x = 0.</summary>
     public const float BoardHalfLength = BOARD_LENGTH / 2f;
 
-    /// <summary>The choice label lies this far from its board's touch receiver, and is this wide (its height is the board width − 1).</summary>
-    public static readonly Vector3 ChoiceLabelOffset = new(1.5f, 1.06f, 0f);
-    public const float ChoiceLabelWidth = 10.77f;
+    /// <summary>
+    /// The choice label lies this far from its board's touch receiver, and is this wide (its height
+    /// is the board width − 1): clear of the board's frame on the left by a runner's width and,
+    /// by most of one, of the money label on the right.
+    /// </summary>
+    public static readonly Vector3 ChoiceLabelOffset = new(1.35f, 1.06f, 0f);
+    public const float ChoiceLabelWidth = 9f;
 
     /// <summary>The money label's x and y beside its board's receiver; its z is the board width / 2 − 2.</summary>
-    public const float MoneyLabelOffsetX = -ChoiceLabelWidth / 2f;
+    public const float MoneyLabelOffsetX = -5.385f;
     public const float MoneyLabelOffsetY = 0.56f;
 
     /// <summary>The width of each board when a question has this many choices: 4.65, 6.65 or 10.65.</summary>

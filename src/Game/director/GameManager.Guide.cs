@@ -18,6 +18,9 @@ public sealed partial class GameManager
     /// <summary>At the betting step, more bets than this move the guide on to the other answer.</summary>
     public const int GUIDE_RIGHT_BETS = 4;
 
+    /// <summary>The finger shows the board at the right of its answer, so it never hides the words.</summary>
+    public static readonly System.Numerics.Vector3 GUIDE_FINGER_SHIFT = new(-4.2f, 0f, 0f);
+
     private Action? _afterGuideClosed;
 
     /// <summary>A tap on the guide board (it takes one only once the guide allows it).</summary>
@@ -132,7 +135,7 @@ public sealed partial class GameManager
     {
         if (board < boardDropMoneyEffects.Length && boardDropMoneyEffects[board] is { } effect)
         {
-            UIManager.Instance?.gameRoot?.ShowGuideFinger(effect.Transform.Position);
+            UIManager.Instance?.gameRoot?.ShowGuideFinger(effect.Transform.Position + GUIDE_FINGER_SHIFT);
         }
 
         SetBoardTouch(0, board == 0);

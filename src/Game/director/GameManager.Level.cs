@@ -23,6 +23,7 @@ public sealed partial class GameManager
     {
         var data = GameData.Instance;
         isGuide01 = data.level_num == 0;
+        QuestionPackShelf.Instance.ApplyTo(data);
         if (Platform.isSelectVersionA())
         {
             GameScene?.SetActive(true);

@@ -131,7 +131,7 @@ public sealed partial class GameManager
 
         left_choices_num--;
         boardTriggers![slot].Enabled = false;
-        SetBoardTexture(slot, ResourceManager.Instance.boardWrongTex);
+        SetBoardTexture(slot, WrongFace);
         choiceTMPs[slot]?.SceneObject.SetActive(false);
         choiceMoneyTMPs[slot]?.SceneObject.SetActive(false);
         var sign = boardFalsePlanes[slot];

@@ -236,7 +236,7 @@ public sealed partial class GameManager
 
     private float ShowChoiceLabel(TextLabel label, int slot, string choice, bool firstQuestion)
     {
-        label.FontSizeMax = CHOICE_FONT_MAX;
+        label.FontSizeMax = CHOICE_FONT_MAX * Comforts.LargeTextLabel.Scale;
         label.Text = choice;
         label.ForceLayout();
         float fontSize = label.FontSize;
@@ -330,11 +330,17 @@ public sealed partial class GameManager
             });
     }
 
-    /// <summary>The catalogue's picture of that decimal number; the content check guarantees it exists.</summary>
-    private static Texture? Picture(string number)
+    /// <summary>The catalogue's picture of that decimal number, or the asking pack's own picture of that name; the checks guarantee it exists.</summary>
+    private static Texture? Picture(string reference)
     {
+        var data = GameData.Instance;
+        if (!QuestionPackReader.IsNumber(reference))
+        {
+            return data.ActiveQuestions is { } bank ? QuestionPackShelf.Instance.Picture(bank, reference) : null;
+        }
+
         var pictures = ResourceManager.Instance.pictures;
-        return int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index) && index < pictures.Length
+        return int.TryParse(reference, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index) && index < pictures.Length
             ? pictures[index]
             : null;
     }

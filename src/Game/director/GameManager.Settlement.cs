@@ -55,10 +55,11 @@ public sealed partial class GameManager
 
             if (i == right_choice_index)
             {
-                SetBoardTexture(i, ResourceManager.Instance.boardRightTex);
+                SetBoardTexture(i, RightFace);
                 continue;
             }
 
+            SetBoardTexture(i, WrongFace);
             choiceTMPs[i]?.SceneObject.SetActive(false);
             choiceMoneyTMPs[i]?.SceneObject.SetActive(false);
             if (trapKind != 0)
@@ -109,12 +110,12 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>A short shake at the question's first strike; machines that hit also nod the camera.</summary>
+    /// <summary>A short shake at the question's first strike; machines that hit also nod the camera. Less motion keeps the camera still.</summary>
     public void CameraEffect(int type)
     {
         Vibrate(AudioManager.Vibrate_Level.Vibrate_Medium);
         var eye = Camera.Main;
-        if (type is < 1 or > 3 || eye == null)
+        if (type is < 1 or > 3 || eye == null || Comforts.PlayerSettings.Instance.ReducedMotion)
         {
             return;
         }
@@ -137,7 +138,12 @@ public sealed partial class GameManager
         var hud = Hud;
         hud?.ShowStarEffect(question_num);
         hud?.ShowAmazing(num, drop?.Transform.Position ?? Vector3.Zero);
-        sceneEffect?.Play();
+        if (!Comforts.PlayerSettings.Instance.ReducedMotion)
+        {
+            // The confetti fills the screen; with less motion the tick, the stars and the money tell the perfect answer.
+            sceneEffect?.Play();
+        }
+
         hud?.UpdateReward();
     }
 
@@ -190,6 +196,11 @@ public sealed partial class GameManager
             Phase = Phase with { Stage = BetStage.Back, FollowUp = WalkBackFollowUp.NextQuestion };
         }
     }
+
+    /// <summary>The right board's face in the palette the player chose.</summary>
+    private static Texture? RightFace => Comforts.PlayerSettings.Instance.ColourBlindPalette ? ResourceManager.Instance.SafeRightFace : ResourceManager.Instance.boardRightTex;
+
+    private static Texture? WrongFace => Comforts.PlayerSettings.Instance.ColourBlindPalette ? ResourceManager.Instance.SafeWrongFace : ResourceManager.Instance.boardWrongTex;
 
     private void SetBoardTexture(int slot, Texture? texture)
     {

@@ -165,8 +165,14 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>The burst where a machine hits; with less motion the thrown runners show the hit alone.</summary>
     private void PlayHitEffect(SimplePool<ParticleEffect> pool, Vector3 at)
     {
+        if (Comforts.PlayerSettings.Instance.ReducedMotion)
+        {
+            return;
+        }
+
         var effect = pool.Get(null);
         if (effect == null)
         {

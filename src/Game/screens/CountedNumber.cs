@@ -1,4 +1,3 @@
-using System.Globalization;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 
@@ -61,7 +60,7 @@ internal sealed class CountedNumber
         Shown = value;
         if (label != null)
         {
-            label.Text = value.ToString(CultureInfo.InvariantCulture);
+            label.Text = Amount.Short(value);
         }
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class FinishRoot
 
         if (extraRewardNumTMP != null)
         {
-            string amount = extraRewardNum.ToString(CultureInfo.InvariantCulture);
+            string amount = Amount.Short(extraRewardNum);
             extraRewardNumTMP.Text = extraRewardType is ExtraMoney or ExtraGold ? "+" + amount : "×" + amount;
         }
     }

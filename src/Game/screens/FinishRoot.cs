@@ -263,7 +263,7 @@ public sealed partial class FinishRoot : BaseRoot
     {
         if (label != null)
         {
-            label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = Amount.Short(value);
         }
     }
 

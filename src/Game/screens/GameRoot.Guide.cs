@@ -18,7 +18,7 @@ public sealed partial class GameRoot
     public const float FINGER_PRESS_HOLD = 0.2f;
     public const float FINGER_REST = 0.5f;
 
-    public const string STEP01_TEXT = "Read the title and prepare to start the game.";
+    public const string STEP01_TEXT = "Read the question and get ready to answer it.";
     public const string STEP02_TEXT = "Bet on the answer you think is right.";
     public const string STEP03_TEXT = "If you are not sure, you can bet on another answer.";
 
@@ -26,10 +26,12 @@ public sealed partial class GameRoot
     public const string STEP02_KEYS = "<br><size=72%>Touch and hold it, or hold key 1.</size>";
     public const string STEP03_KEYS = "<br><size=72%>Touch and hold it, or hold key 2.</size>";
 
-    public static readonly Vector2 TOP_ANCHOR = new(0.5f, 1f);
     public static readonly Vector2 CENTRE_ANCHOR = new(0.5f, 0.5f);
-    public static readonly Vector2 STEP01_BOARD_PLACE = new(94f, -467f);
-    public static readonly Vector2 STEP02_BOARD_PLACE = new(94f, 173f);
+    // The guide board never covers the waiting crowd: while the question is read it lies over the
+    // empty boards, then over the board the step does not bet on.
+    public static readonly Vector2 STEP01_BOARD_PLACE = new(0f, -190f);
+    public static readonly Vector2 STEP02_BOARD_PLACE = new(0f, -345f);
+    public static readonly Vector2 STEP03_BOARD_PLACE = new(0f, -80f);
 
     /// <summary>Where the finger stands from the point it shows.</summary>
     public static readonly Vector2 FINGER_OFFSET = new(170f, -75f);
@@ -42,7 +44,7 @@ public sealed partial class GameRoot
     public void GuideStep01()
     {
         ShowGuideArrow();
-        ShowGuideBoard(STEP01_TEXT, TOP_ANCHOR, STEP01_BOARD_PLACE);
+        ShowGuideBoard(STEP01_TEXT, CENTRE_ANCHOR, STEP01_BOARD_PLACE);
     }
 
     /// <summary>Step 1: a board asking for a bet on the right answer.</summary>
@@ -52,7 +54,7 @@ public sealed partial class GameRoot
     public void GuideStep03()
     {
         HideGuideFinger();
-        ShowGuideBoard(STEP03_TEXT + STEP03_KEYS, CENTRE_ANCHOR, STEP02_BOARD_PLACE);
+        ShowGuideBoard(STEP03_TEXT + STEP03_KEYS, CENTRE_ANCHOR, STEP03_BOARD_PLACE);
     }
 
     /// <summary>The settlement of the tutorial question: the closing board.</summary>

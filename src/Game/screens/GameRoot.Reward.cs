@@ -86,7 +86,7 @@ public sealed partial class GameRoot
     {
         if (rewardNumText != null)
         {
-            rewardNumText.Text = number.ToString(CultureInfo.InvariantCulture);
+            rewardNumText.Text = Amount.Short(number);
         }
     }
 }

@@ -40,7 +40,8 @@ public sealed partial class GameRoot : BaseRoot
     private const float ReferenceHeight = 1280f;
 
     public static readonly Vector2 PICTURE_SMALL_SPOT = new(259f, -362.5f);
-    public static readonly Vector2 PICTURE_FULL_PLACE = new(-34f, -456f);
+    /// <summary>Under the level's money counter, so the picture never hides what the level has earned.</summary>
+    public static readonly Vector2 PICTURE_FULL_PLACE = new(-34f, -596f);
 
     public RectTransform? stemBoard;
     public Image? stemBoardImage;
@@ -165,9 +166,11 @@ public sealed partial class GameRoot : BaseRoot
             }
         }
 
+        // The first question's text rides in on the board as it slides down, centred on it.
         if (stemText != null)
         {
-            stemText.RectTransform.AnchoredPosition = new Vector2(STEM_TEXT_OFF_X, isGuide ? 0f : STEM_TEXT_Y);
+            stemText.RectTransform.KillTweens();
+            stemText.RectTransform.AnchoredPosition = new Vector2(0f, isGuide ? 0f : STEM_TEXT_Y);
         }
 
         guideBoard2?.SceneObject.SetActive(false);
@@ -177,7 +180,10 @@ public sealed partial class GameRoot : BaseRoot
         }
     }
 
-    /// <summary>Puts the question's stem up; it slides in after a moment on a level's first question, at once otherwise.</summary>
+    /// <summary>
+    /// Puts the question's stem up: a level's first question arrives on its board and its star
+    /// pops after a moment; every later (or skipped-to) question slides in from the right at once.
+    /// </summary>
     public void SetStem(string stem, int question_num, bool havePicture, bool isSkip)
     {
         if (stemText != null)
@@ -211,6 +217,11 @@ public sealed partial class GameRoot : BaseRoot
             rect.TweenAnchoredX(0f, SLIDE_TIME).SetEase(Ease.InOutQuad).OnComplete(VibrateLight);
         }
 
+        PopStar(question_num);
+    }
+
+    private void PopStar(int question_num)
+    {
         if (question_num is >= 0 and < STAR_COUNT && starImages[question_num] is { } star)
         {
             star.SceneObject.SetActive(true);
@@ -290,7 +301,7 @@ public sealed partial class GameRoot : BaseRoot
 
         if (amazingNumText != null)
         {
-            amazingNumText.Text = "+" + num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            amazingNumText.Text = "+" + Amount.Short(num);
         }
 
         amazingGroup.SceneObject.SetActive(true);
@@ -355,7 +366,12 @@ public sealed partial class GameRoot : BaseRoot
 
     protected override void Update() => StepRewardCount(World.Time.DeltaTime);
 
-    private void ShowPendingStem() => ShowStem(_pendingStem);
+    /// <summary>The first question's text already stands on its board: only its star pops.</summary>
+    private void ShowPendingStem()
+    {
+        PopStar(_pendingStem);
+        VibrateLight();
+    }
 
     private void HidePictureView() => cameraImage?.SceneObject.SetActive(false);
 

@@ -108,7 +108,7 @@ public sealed class RewardPopRoot : BaseRoot
 
         if (rewardTMP != null)
         {
-            rewardTMP.Text = reward_num.ToString(CultureInfo.InvariantCulture);
+            rewardTMP.Text = Amount.Short(reward_num);
         }
 
         return reward_num;

@@ -15,6 +15,7 @@ public sealed class SettingsRoot : BaseRoot, IBackTarget
     public List<SettingRow> rows = new();
     public TextLabel?[] valueLabels = [];
     public SceneObject? confirmGroup;
+    public PackChooserRoot? packChooser;
 
     public bool IsConfirming => confirmGroup is { ActiveSelf: true };
 
@@ -22,12 +23,14 @@ public sealed class SettingsRoot : BaseRoot, IBackTarget
     {
         SceneObject.SetActive(true);
         confirmGroup?.SetActive(false);
+        packChooser?.Close();
         Refresh();
     }
 
     public override void Close()
     {
         confirmGroup?.SetActive(false);
+        packChooser?.Close();
         SceneObject.SetActive(false);
         UIManager.Instance?.selectRoot?.ShowVibrateSwitch();
     }
@@ -37,6 +40,12 @@ public sealed class SettingsRoot : BaseRoot, IBackTarget
         if (IsConfirming)
         {
             CancelReset();
+            return;
+        }
+
+        if (packChooser is { SceneObject.ActiveSelf: true })
+        {
+            packChooser.Close();
             return;
         }
 
@@ -56,6 +65,8 @@ public sealed class SettingsRoot : BaseRoot, IBackTarget
     }
 
     public void AskReset() => confirmGroup?.SetActive(true);
+
+    public void OpenPackChooser() => packChooser?.Open();
 
     public void CancelReset() => confirmGroup?.SetActive(false);
 

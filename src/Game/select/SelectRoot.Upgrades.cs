@@ -21,7 +21,7 @@ public sealed partial class SelectRoot
         foreach (var upgrade in _upgrades)
         {
             int price = upgrade.Price(data);
-            SetText(upgrade.CostText, SelectUpgrade.Number(price));
+            SetText(upgrade.CostText, Amount.Short(price));
             if (upgrade.IsMax(data))
             {
                 SetText(upgrade.ValueText, "MAX");

@@ -1,3 +1,4 @@
+using QuizMob.Game.Screens;
 using System.Globalization;
 using QuizMob.Engine.Rendering;
 using QuizMob.Engine.UI;
@@ -98,8 +99,8 @@ public sealed class SelectUpgrade
     public string ValueLabel(GameData data) => Type switch
     {
         0 => Number(data.GetAgentNum()),
-        1 => "$" + Number(data.GetAgentValue()),
-        _ => "$" + Number(data.GetIdelReward()) + "/<sub>min</sub>",
+        1 => "$" + Amount.Short(data.GetAgentValue()),
+        _ => "$" + Amount.Short(data.GetIdelReward()) + "/<sub>min</sub>",
     };
 
     /// <summary>Gains a level and shows it in the level scene behind the screen.</summary>

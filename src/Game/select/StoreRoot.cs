@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using QuizMob.Engine.Core;
+using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 using QuizMob.Game.Director;
@@ -34,11 +35,19 @@ public sealed class StoreRoot : BaseRoot
     public const float COVER_ALPHA = 0.4f;
     public const float HOP_PUNCH = 1.08f;
     public const float HOP_PUNCH_TIME = 0.12f;
+    public const float BANNER_POP_TIME = 0.45f;
+    public const float BANNER_HOLD_TIME = 1.6f;
+    public const float BANNER_FADE_TIME = 0.4f;
 
     public ScrollRect? scrollRect;
     public RectTransform? content;
     public Image? selectImage;
     public Button? unlockButton;
+
+    /// <summary>The banner and the bursts that cheer a finished draw.</summary>
+    public CanvasGroup? drawBanner;
+    public ParticleEffect? drawConfetti;
+    public ParticleEffect? drawSparkle;
     public Button? videoButton;
     public Image[] pageImages = [];
     public Image[] characterBottomImages = [];
@@ -167,7 +176,7 @@ public sealed class StoreRoot : BaseRoot
         int price = GetCostNum();
         if (unlockCostText != null)
         {
-            unlockCostText.Text = Number(price);
+            unlockCostText.Text = Amount.Short(price);
         }
 
         if (unlockButton == null)
@@ -429,7 +438,31 @@ public sealed class StoreRoot : BaseRoot
     {
         isDrawing = false;
         SetScrolling(total_page > 1);
+        Celebrate();
     }
+
+    /// <summary>The drawn look is cheered: confetti, a cheer and the banner popping in, then fading away.</summary>
+    private void Celebrate()
+    {
+        drawConfetti?.Play();
+        drawSparkle?.Play();
+        AudioManager.Instance?.PlaySound(Sound_Type.Cheer);
+        if (drawBanner == null)
+        {
+            return;
+        }
+
+        var banner = drawBanner.Transform;
+        drawBanner.SceneObject.SetActive(true);
+        drawBanner.KillTweens();
+        banner.KillTweens();
+        drawBanner.Alpha = 1f;
+        banner.LocalScale = Vector3.Zero;
+        banner.TweenScale(1f, BANNER_POP_TIME).SetEase(Ease.OutBack);
+        drawBanner.TweenAlpha(0f, BANNER_FADE_TIME).SetDelay(BANNER_HOLD_TIME).OnComplete(HideBanner);
+    }
+
+    private void HideBanner() => drawBanner?.SceneObject.SetActive(false);
 
     /// <summary>The Left and Right keys and the mouse wheel turn the pages as a drag does.</summary>
     private void TurnByKeys()

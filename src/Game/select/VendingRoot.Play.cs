@@ -165,7 +165,7 @@ public sealed partial class VendingRoot
         goldOpenEffect?.Play();
         if (goldNumTMP != null)
         {
-            goldNumTMP.Text = amount.ToString(CultureInfo.InvariantCulture);
+            goldNumTMP.Text = Amount.Short(amount);
         }
 
         if (goldGroup == null)

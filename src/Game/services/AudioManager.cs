@@ -201,7 +201,8 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
     public void Vibrate(Vibrate_Level vibrate_level)
     {
-        if (!GameData.Instance.GetVibrateSwitch())
+        // The desktop shakes the screen for a vibration: less motion stills it as the switch does.
+        if (!GameData.Instance.GetVibrateSwitch() || Comforts.PlayerSettings.Instance.ReducedMotion)
         {
             return;
         }

@@ -17,6 +17,8 @@ public sealed class ResourceManager
     public static readonly string[] BOARDS_RIGHT_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01RightTexture", "Prefabs/AnswerBoards/Board02RightTexture"];
     public static readonly string[] BOARDS_NORMAL_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01NormalTexture", "Prefabs/AnswerBoards/Board02NormalTexture"];
     public static readonly string[] BOARDS_WRONG_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01WrongTexture", "Prefabs/AnswerBoards/Board02WrongTexture"];
+    public static readonly string[] BOARDS_SAFE_RIGHT_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01SafeRightTexture", "Prefabs/AnswerBoards/Board02SafeRightTexture"];
+    public static readonly string[] BOARDS_SAFE_WRONG_TEXTURE_PATH = ["Prefabs/AnswerBoards/Board01SafeWrongTexture", "Prefabs/AnswerBoards/Board02SafeWrongTexture"];
     public static readonly string[] STAGE_FILLERS_PATH = ["Prefabs/AnswerBoards/StageFiller01", "Prefabs/AnswerBoards/StageFiller02"];
     public static readonly string[] AGENTS_PATH = Numbered("Prefabs/Agents/Agent", GameData.CHARACTER_COUNT, "D2");
     public static readonly string[] PATHS_PATH = ["Prefabs/Select/Path01", "Prefabs/Select/Path02", "Prefabs/Select/Path03"];
@@ -80,6 +82,9 @@ public sealed class ResourceManager
     private const int PlaceholderSize = 64;
 
     private readonly World _world;
+    private int _theme;
+    private Texture? _safeRightFace;
+    private Texture? _safeWrongFace;
 
     private ResourceManager(World world)
     {
@@ -162,8 +167,16 @@ public sealed class ResourceManager
         boardRightTex = _world.Resources.Load<Texture>(BOARDS_RIGHT_TEXTURE_PATH[theme]);
         boardNormalTex = _world.Resources.Load<Texture>(BOARDS_NORMAL_TEXTURE_PATH[theme]);
         boardWrongTex = _world.Resources.Load<Texture>(BOARDS_WRONG_TEXTURE_PATH[theme]);
+        _theme = theme;
+        _safeRightFace = null;
+        _safeWrongFace = null;
         stage_filler = Template(STAGE_FILLERS_PATH[theme]);
     }
+
+    /// <summary>The theme's right board face in the colour-blind palette, painted the first time it is asked for: most players never need it.</summary>
+    public Texture? SafeRightFace => _safeRightFace ??= _world.Resources.Load<Texture>(BOARDS_SAFE_RIGHT_TEXTURE_PATH[_theme]);
+
+    public Texture? SafeWrongFace => _safeWrongFace ??= _world.Resources.Load<Texture>(BOARDS_SAFE_WRONG_TEXTURE_PATH[_theme]);
 
     private static string[] Numbered(string prefix, int count, string format)
     {

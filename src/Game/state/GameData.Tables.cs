@@ -14,34 +14,44 @@ public sealed partial class GameData
     public int[] extraTypes = [];
     public int[] extraNums = [];
 
+    /// <summary>The name the chooser gives the shipped questions.</summary>
+    public const string BuiltInBankName = "Built-in";
+
+    private string _questionIndexKey = SettingKeys.QuestionIndex;
+
+    /// <summary>The shipped bank, set at start-up.</summary>
+    public QuestionBank? BuiltInQuestions { get; private set; }
+
+    /// <summary>The bank levels draw their questions from now.</summary>
+    public QuestionBank? ActiveQuestions { get; private set; }
+
+    /// <summary>Reads the shipped bank and asks from it, at its saved place.</summary>
     public void InitQuestions(TextAsset textAsset)
     {
-        var rows = TextTable.DataRows(textAsset.Text);
-        stems = new string[rows.Length];
-        choices = new List<string>[rows.Length];
-        for (int i = 0; i < rows.Length; i++)
+        var bank = QuestionBank.Parse(textAsset, BuiltInBankName, SettingKeys.QuestionIndex, null);
+        BuiltInQuestions = bank;
+        UseQuestions(bank);
+    }
+
+    /// <summary>Levels ask from this bank from now on, at the place it was left.</summary>
+    public void UseQuestions(QuestionBank bank)
+    {
+        if (bank == ActiveQuestions)
         {
-            var cells = TextTable.Cells(rows[i]);
-            stems[i] = Unescape(cells[1]);
-            var list = new List<string>(4);
-            for (int c = 2; c <= 5 && c < cells.Length; c++)
-            {
-                if (TextTable.IsBlank(cells[c]))
-                {
-                    break;
-                }
-
-                list.Add(Unescape(cells[c]));
-            }
-
-            choices[i] = list;
+            return;
         }
+
+        ActiveQuestions = bank;
+        stems = bank.Stems;
+        choices = bank.Choices;
+        _questionIndexKey = bank.IndexKey;
+        question_index = ReadCount(bank.IndexKey, 0);
 
         // The count walks the table over and over; one so near its 32-bit limit that it could not
         // go once more round the table is set back to its place in the table, the same next question.
-        if (rows.Length > 0 && question_index > int.MaxValue - rows.Length)
+        if (stems.Length > 0 && question_index > int.MaxValue - stems.Length)
         {
-            question_index = Mend(SettingKeys.QuestionIndex, question_index.ToString(System.Globalization.CultureInfo.InvariantCulture), question_index % rows.Length);
+            question_index = Mend(bank.IndexKey, question_index.ToString(System.Globalization.CultureInfo.InvariantCulture), question_index % stems.Length);
         }
     }
 
@@ -100,9 +110,6 @@ public sealed partial class GameData
     }
 
     public int GetExtraRewardNum() => extraNums[level_num % extraNums.Length];
-
-    /// <summary>Tables write a double quote as "~" and a comma as "#".</summary>
-    private static string Unescape(string cell) => cell.Replace('~', '"').Replace('#', ',');
 
     private static void AddIfPresent(List<int> column, string cell)
     {

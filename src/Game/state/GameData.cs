@@ -75,7 +75,7 @@ public sealed partial class GameData
     {
         BeginAction();
         LastColletTime = ReadInt(SettingKeys.LastColletTime, 0);
-        question_index = ReadCount(SettingKeys.QuestionIndex, 0);
+        question_index = ReadCount(_questionIndexKey, 0);
         level_num = ReadCount(SettingKeys.LevelNum, 0, TOTAL_LEVEL);
 
         character_unlocked = new bool[CHARACTER_COUNT];
@@ -159,7 +159,7 @@ public sealed partial class GameData
 
     public int GetQuestionIndex() => question_index;
 
-    public void AddQuestionIndex() => SaveInt(SettingKeys.QuestionIndex, question_index = Saturated(question_index, 1));
+    public void AddQuestionIndex() => SaveInt(_questionIndexKey, question_index = Saturated(question_index, 1));
 
     public int GetSceneIndex() => scene_index;
 

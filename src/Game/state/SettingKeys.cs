@@ -78,6 +78,25 @@ public static class SettingKeys
     /// <summary>The question whose fact the next "Did you know?" break tells.</summary>
     public const string FactCursor = "fact_cursor";
 
+    /// <summary>Followed by a question pack's name: the place of the next question in that pack.</summary>
+    public const string PackQuestionIndexPrefix = "pack_question_index_";
+
+    /// <summary>Followed by a question pack's name, set to 1: levels ask that pack's questions. None: the shipped ones.</summary>
+    public const string ChosenPackPrefix = "chosen_pack_";
+
+    /// <summary>1 while right and wrong boards show in bluish green and dark vermilion rather than green and red.</summary>
+    public const string ColourBlindPalette = "colour_blind_palette";
+
+    /// <summary>1 while the question, the answers and pop-up texts are drawn larger.</summary>
+    public const string LargeText = "large_text";
+
+    /// <summary>1 while the camera and the screen keep still and strikes throw fewer particles.</summary>
+    public const string ReducedMotion = "reduced_motion";
+
     /// <summary>The player's own comforts, which resetting the progress keeps.</summary>
-    public static readonly string[] Comforts = [MusicVolume, SoundVolume, AudioMuted, FullScreen, WindowX, WindowY, WindowWidth, WindowHeight];
+    public static readonly string[] Comforts = [MusicVolume, SoundVolume, AudioMuted, FullScreen, WindowX, WindowY, WindowWidth, WindowHeight, ColourBlindPalette, LargeText, ReducedMotion];
+
+    /// <summary>Whether resetting the progress keeps the key: a comfort, or the choice of question pack.</summary>
+    public static bool IsComfort(string key) =>
+        Array.IndexOf(Comforts, key) >= 0 || key.StartsWith(ChosenPackPrefix, StringComparison.Ordinal);
 }

@@ -3,7 +3,8 @@ namespace QuizMob.Scenes.Autoplay;
 /// <summary>Every screen driver of the bot, topmost screens first so a pop-up is answered before the screen under it.</summary>
 public static class BotDrivers
 {
-    public static void AddAll(PlayerBot bot)
+    /// <param name="level">The level's driver; the usual one (some splits, now and then a prop) when null.</param>
+    public static void AddAll(PlayerBot bot, LevelDriver? level = null)
     {
         bot.Add(new PauseDriver());
         bot.Add(new RatingDriver());
@@ -16,6 +17,6 @@ public static class BotDrivers
         bot.Add(new SelectDriver());
         bot.Add(new SelectWorldDriver());
         bot.Add(new TutorialDriver());
-        bot.Add(new LevelDriver());
+        bot.Add(level ?? new LevelDriver());
     }
 }

@@ -5,8 +5,9 @@ namespace QuizMob.Scenes.Autoplay;
 
 /// <summary>
 /// The settings panel and the pause menu, which open over a level when the window loses the
-/// focus or a key is pressed: the bot never resets anything (it keeps its progress) and goes
-/// back to playing, closing the panel first and then resuming.
+/// focus or a key is pressed: the bot never resets anything (it keeps its progress) nor changes
+/// the question pack, and goes back to playing, closing the chooser and the panel first and then
+/// resuming.
 /// </summary>
 public sealed class PauseDriver : IBotDriver
 {
@@ -15,7 +16,9 @@ public sealed class PauseDriver : IBotDriver
         var screens = UIManager.Instance;
         if (screens?.settingsRoot is { SceneObject.ActiveInHierarchy: true } settings)
         {
-            string path = settings.IsConfirming ? SettingsLayout.ConfirmName + "/Board/" + SettingsLayout.ConfirmNoName : "Board/" + SettingsLayout.CloseName;
+            string path = settings.IsConfirming ? SettingsLayout.ConfirmName + "/Board/" + SettingsLayout.ConfirmNoName
+                : settings.packChooser is { SceneObject.ActiveSelf: true } ? PackChooserLayout.Name + "/Board/" + PackChooserLayout.CloseName
+                : "Board/" + SettingsLayout.CloseName;
             return Tap(bot, settings.SceneObject.Transform.Find(path)?.SceneObject);
         }
 

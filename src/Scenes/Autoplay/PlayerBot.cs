@@ -34,12 +34,13 @@ public sealed class PlayerBot : Component
     public int Presses { get; private set; }
 
     /// <summary>Starts a bot that outlives scene loads and plays with every driver of the game.</summary>
-    public static PlayerBot Start(World world, float rightAnswerRate = 0.8f, int seed = 7)
+    /// <param name="level">The level's driver; the usual one when null.</param>
+    public static PlayerBot Start(World world, float rightAnswerRate = 0.8f, int seed = 7, LevelDriver? level = null)
     {
         var holder = world.CreateObject(ObjectName);
         world.DontDestroyOnLoad(holder);
         var bot = holder.AddComponent(new PlayerBot(seed) { RightAnswerRate = rightAnswerRate });
-        BotDrivers.AddAll(bot);
+        BotDrivers.AddAll(bot, level);
         return bot;
     }
 

@@ -66,6 +66,13 @@ public sealed class SelectDriver : IBotDriver
             return true;
         }
 
+        // Over the select world the bot touches the level's site instead (SelectWorldDriver), as a
+        // player who found it does; the start button is for those who have not.
+        if (Platform.isSelectVersionA())
+        {
+            return false;
+        }
+
         var start = select.bottomGroup?.Find(SelectLayout.StartButtonName)?.SceneObject;
         if (!BotHands.CanPress(start))
         {

@@ -78,12 +78,11 @@ public static class MainSceneLoading
             DecodeLater(page, decoding);
         }
 
-        foreach (var paths in new[] { ResourceManager.BOARDS_NORMAL_TEXTURE_PATH, ResourceManager.BOARDS_RIGHT_TEXTURE_PATH, ResourceManager.BOARDS_WRONG_TEXTURE_PATH })
+        PrepareAll(world, decoding, ResourceManager.BOARDS_NORMAL_TEXTURE_PATH, ResourceManager.BOARDS_RIGHT_TEXTURE_PATH, ResourceManager.BOARDS_WRONG_TEXTURE_PATH);
+        if (Game.Comforts.PlayerSettings.Instance.ColourBlindPalette)
         {
-            foreach (var path in paths)
-            {
-                decoding.Add(world.Resources.Prepare<Texture>(path));
-            }
+            // Only a player who chose the palette needs its faces: the others are spared the painting.
+            PrepareAll(world, decoding, ResourceManager.BOARDS_SAFE_RIGHT_TEXTURE_PATH, ResourceManager.BOARDS_SAFE_WRONG_TEXTURE_PATH);
         }
 
         foreach (var path in ParticleTextures.All)
@@ -92,6 +91,17 @@ public static class MainSceneLoading
         }
 
         return true;
+    }
+
+    private static void PrepareAll(World world, List<Task> decoding, params string[][] pathSets)
+    {
+        foreach (var paths in pathSets)
+        {
+            foreach (var path in paths)
+            {
+                decoding.Add(world.Resources.Prepare<Texture>(path));
+            }
+        }
     }
 
     private static void DecodeLater(Texture? texture, List<Task> decoding)

@@ -21,7 +21,7 @@ public static class SelectWorld
 {
     public static readonly Vector3 Origin = new(0f, -500f, 0f);
     public static readonly Vector3 CameraOffset = new(0f, 18f, 28f);
-    public static readonly Vector3 CameraEuler = new(45f, 180f, 0f);
+    public static readonly Vector3 CameraEuler = new(41f, 180f, 0f);
     public const float BadgeCanvasScale = 0.02f;
 
     public static (CameraController Scroller, Canvas BadgeCanvas) Build(World world)

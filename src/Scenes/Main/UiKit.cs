@@ -88,7 +88,7 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A sliced button with a white label that buzzes lightly and runs <paramref name="onClick"/> when it is clicked.</summary>
+    /// <summary>A sliced button with a white label (dark ink on a grey face, where white would not read) that buzzes lightly and runs <paramref name="onClick"/> when it is clicked.</summary>
     public static Button Button(SceneObject parent, string name, SpriteAtlas? atlas, string sprite, Vector2 anchor, Vector2 position, Vector2 size, string text, Action onClick)
     {
         var node = Element(parent, name, anchor, position, size);
@@ -100,7 +100,8 @@ public static class UiKit
         if (text.Length > 0)
         {
             var label = Element(node, "Label", Vector2.Zero, Vector2.One, new Vector2(0f, 4f), new Vector2(-36f, -30f));
-            Label(label, "Text", text, size.Y * 0.42f, Color.White);
+            bool pale = sprite.Contains("grey", StringComparison.Ordinal);
+            Label(label, "Text", text, size.Y * 0.42f, pale ? Ink : Color.White, shadow: !pale);
         }
 
         return button;

@@ -31,17 +31,49 @@ public class AudioAssetTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Every_clip_is_16_bit_44100_hz_mono_pcm_that_never_reaches_full_scale(string name)
+    public void Every_clip_is_16_bit_44100_hz_pcm_mono_for_effects_and_stereo_for_the_music_that_never_reaches_full_scale(string name)
     {
         var wav = Pcm.Read(FilePath(name));
+        int channels = name == MusicName ? 2 : 1;
 
-        Assert.Equal((1, 1, SampleRate, 16), (wav.Format, wav.Channels, wav.SampleRate, wav.Bits));
+        Assert.Equal((1, channels, SampleRate, 16), (wav.Format, wav.Channels, wav.SampleRate, wav.Bits));
         Assert.NotEmpty(wav.Samples);
         Assert.All(wav.Samples, sample => Assert.InRange(sample, -32766, 32766));
 
         using var stream = File.OpenRead(FilePath(name));
         var clip = WavReader.Read(name, stream);
-        Assert.Equal(wav.Samples.Length / (float)SampleRate, clip.Length, 5);
+        Assert.Equal(wav.Samples.Length / (float)(SampleRate * channels), clip.Length, 5);
+    }
+
+    // Heard together in a level, no effect may drown another: whole-sound RMS levels within 3 dB.
+    [Fact]
+    public void The_effects_are_within_3_db_of_each_other_in_loudness()
+    {
+        var levels = Enum.GetNames<Sound_Type>().ToDictionary(name => name, name => RmsDecibels(Pcm.Read(FilePath(name)).Samples));
+        double loudest = levels.Values.Max();
+        double quietest = levels.Values.Min();
+
+        Assert.True(loudest - quietest <= 3, $"From {levels.MinBy(l => l.Value).Key} at {quietest:F1} dB to {levels.MaxBy(l => l.Value).Key} at {loudest:F1} dB RMS.");
+    }
+
+    // An hour's session hears the music many times: it runs two minutes or more before it comes
+    // round, and its sides differ (a stereo mix, not one channel copied).
+    [Fact]
+    public void The_music_is_a_stereo_bed_of_two_minutes_or_more()
+    {
+        var samples = Pcm.Read(FilePath(MusicName)).Samples;
+        double seconds = samples.Length / 2.0 / SampleRate;
+        Assert.True(seconds >= 120, $"The music comes round after {seconds:F1} s.");
+
+        double sides = 0;
+        double middle = 0;
+        for (int i = 0; i + 1 < samples.Length; i += 2)
+        {
+            sides += Math.Pow(samples[i] - samples[i + 1], 2);
+            middle += Math.Pow(samples[i] + samples[i + 1], 2);
+        }
+
+        Assert.InRange(10 * Math.Log10(sides / middle), -30, -3);
     }
 
     [Theory]
@@ -59,20 +91,35 @@ public class AudioAssetTests
     [Fact]
     public void The_music_loop_joins_its_end_to_its_start_without_a_step()
     {
-        var samples = Pcm.Read(FilePath(MusicName)).Samples;
-        int seamStep = Math.Abs(samples[0] - samples[^1]);
-        int largestNearby = 0;
-        for (int i = 1; i < 32; i++)
+        var interleaved = Pcm.Read(FilePath(MusicName)).Samples;
+        for (int channel = 0; channel < 2; channel++)
         {
-            largestNearby = Math.Max(largestNearby, Math.Abs(samples[i] - samples[i - 1]));
-            largestNearby = Math.Max(largestNearby, Math.Abs(samples[^i] - samples[^(i + 1)]));
-        }
+            var samples = interleaved.Where((_, i) => i % 2 == channel).ToArray();
+            int seamStep = Math.Abs(samples[0] - samples[^1]);
+            int largestNearby = 0;
+            for (int i = 1; i < 32; i++)
+            {
+                largestNearby = Math.Max(largestNearby, Math.Abs(samples[i] - samples[i - 1]));
+                largestNearby = Math.Max(largestNearby, Math.Abs(samples[^i] - samples[^(i + 1)]));
+            }
 
-        Assert.True(seamStep <= 328, $"The loop jumps by {seamStep} at its seam.");
-        Assert.True(seamStep <= 2 * largestNearby, $"The seam step {seamStep} is out of line with the steps beside it (at most {largestNearby}).");
+            Assert.True(seamStep <= 328, $"Channel {channel} jumps by {seamStep} at the seam.");
+            Assert.True(seamStep <= 2 * largestNearby, $"Channel {channel}'s seam step {seamStep} is out of line with the steps beside it (at most {largestNearby}).");
+        }
     }
 
     private static string FilePath(string name) => Path.Combine(AudioFolder, name + ".wav");
+
+    private static double RmsDecibels(short[] samples)
+    {
+        double sum = 0;
+        foreach (short sample in samples)
+        {
+            sum += (double)sample * sample;
+        }
+
+        return 10 * Math.Log10(sum / samples.Length / (32768.0 * 32768.0));
+    }
 
     /// <summary>The format fields and samples of a WAV file, read chunk by chunk.</summary>
     private sealed record Pcm(int Format, int Channels, int SampleRate, int Bits, short[] Samples)

@@ -82,6 +82,39 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_pack_given_on_the_command_line_stops_start_up_with_its_fault_and_one_in_the_packs_folder_does_not()
+    {
+        string packs = Path.Combine(_folder.Path, "packs");
+        Directory.CreateDirectory(packs);
+        File.WriteAllText(Path.Combine(packs, "Folder.csv"), "id,stem,right,wrong1,wrong2,wrong3\nQ1,Which?,A,,,\n");
+        string given = Path.Combine(_folder.Path, "Night.csv");
+        File.WriteAllText(given, "id,stem,right,wrong1,wrong2,wrong3\nQ1,Which?,A,B\n");
+        var world = new World(new WorldServices { Log = _log, Content = FileContentSource.FindDefault() });
+
+        Assert.True(GameBootstrap.PacksAreSound(world, _folder.Path, null, _log));
+        Assert.DoesNotContain(_sink.Entries, e => e.Level == LogLevel.Error);
+        Assert.False(GameBootstrap.PacksAreSound(world, _folder.Path, given, _log));
+
+        var error = Assert.Single(_sink.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal("Cannot start: Night.csv, line 2, cell 4: a row of the question pack needs 6 cells, this one has 4", error.Message);
+    }
+
+    [Fact]
+    public void A_sound_pack_given_on_the_command_line_is_chosen_and_the_shipped_example_is_offered()
+    {
+        string given = Path.Combine(_folder.Path, "Night.csv");
+        File.WriteAllText(given, "id,stem,right,wrong1,wrong2,wrong3\nQ1,Which?,A,B,,\n");
+        var world = new World(new WorldServices { Log = _log, Content = FileContentSource.FindDefault() });
+
+        Assert.True(GameBootstrap.PacksAreSound(world, _folder.Path, given, _log));
+
+        var shelf = QuestionPackShelf.Of(world);
+        Assert.Equal("Night", shelf.ChosenName);
+        Assert.Equal(["Night", "Animals"], shelf.Packs.Select(p => p.Name));
+        Assert.All(shelf.Packs, p => Assert.True(p.IsPlayable, p.Error));
+    }
+
+    [Fact]
     public void A_log_file_on_a_full_disk_loses_its_lines_but_never_stops_the_game()
     {
         using var sink = new FileLogSink("/dev/full");

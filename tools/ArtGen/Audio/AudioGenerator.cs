@@ -2,7 +2,7 @@ using QuizMob.ArtGen.Audio.Music;
 
 namespace QuizMob.ArtGen.Audio;
 
-/// <summary>Synthesises the game's sounds and its music loop into content/Audio as 16-bit 44.1 kHz mono WAV.</summary>
+/// <summary>Synthesises the game's sounds (mono) and its music bed (stereo) into content/Audio as 16-bit 44.1 kHz WAV.</summary>
 public sealed class AudioGenerator : IArtGenerator
 {
     public const string MusicName = "Music_1";
@@ -37,14 +37,14 @@ public sealed class AudioGenerator : IArtGenerator
         {
             var sound = make();
             Mastering.FinishOneShot(sound);
-            Write(contentRoot, name, sound);
+            Write(contentRoot, name, WavWriter.Encode(sound));
         }
 
-        Write(contentRoot, MusicName, MusicLoop.Make());
+        Write(contentRoot, MusicName, WavWriter.Encode(MusicLoop.Make()));
     }
 
     private static string FilePath(string name) => Path.Combine("Audio", name + ".wav");
 
-    private static void Write(string contentRoot, string name, SoundBuffer sound) =>
-        File.WriteAllBytes(Path.Combine(contentRoot, FilePath(name)), WavWriter.Encode(sound));
+    private static void Write(string contentRoot, string name, byte[] wav) =>
+        File.WriteAllBytes(Path.Combine(contentRoot, FilePath(name)), wav);
 }

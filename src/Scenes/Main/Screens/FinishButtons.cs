@@ -40,13 +40,14 @@ internal static class FinishButtons
     }
 
     /// <summary>A label that presses like a button: the way to decline an offer, quieter than the offer itself.</summary>
-    public static Button TextButton(SceneObject parent, string name, Vector2 position, string text, Action onClick)
+    /// <remarks>It sits on a dark pill so it reads over any scene the finish screen dims.</remarks>
+    public static Button TextButton(SceneObject parent, string name, SpriteAtlas? atlas, Vector2 position, string text, Action onClick)
     {
-        var node = UiKit.Element(parent, name, UiKit.Centre, position, new Vector2(340f, 84f));
-        var hit = node.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        var button = Wire(node, hit, onClick);
-        UiKit.Label(node, "Text", text, 42f, new Color(1f, 1f, 1f, 0.92f));
+        var node = UiKit.Element(parent, name, UiKit.Centre, position, new Vector2(300f, 76f));
+        var pill = UiKit.Sliced(node, atlas, "connom_num_btm");
+        var button = Wire(node, pill, onClick);
+        var label = UiKit.Element(node, "Label", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), new Vector2(-40f, -16f));
+        UiKit.Label(label, "Text", text, 40f, new Color(1f, 1f, 1f, 0.95f));
         return button;
     }
 

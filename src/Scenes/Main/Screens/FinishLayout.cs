@@ -44,7 +44,7 @@ public static class FinishLayout
         BuildExtraGroup(finish, board, atlases);
         finish.fullCompleteEffect = FinishEffects.Confetti(board, new Vector2(0f, TokensY));
 
-        FinishReviveLayout.Build(finish, root, atlases.Store);
+        FinishReviveLayout.Build(finish, root, atlases);
         return finish;
     }
 
@@ -94,7 +94,7 @@ public static class FinishLayout
         var (triple, icon) = FinishButtons.IconButton(node, RewardButtonName, atlases.Store, "conmon_btn_blue", "conmon_btn_ad", new Vector2(0f, -235f), new Vector2(400f, 128f), "Claim ×3", finish.RewardVideo);
         finish.rewardBtn = triple;
         finish.videoIamge = icon;
-        finish.rewardNoThxBtn = FinishButtons.TextButton(node, RewardNoThanksName, new Vector2(0f, -370f), FinishButtons.NoThanks, finish.RewardNoThanks);
+        finish.rewardNoThxBtn = FinishButtons.TextButton(node, RewardNoThanksName, atlases.Ui, new Vector2(0f, -370f), FinishButtons.NoThanks, finish.RewardNoThanks);
     }
 
     /// <summary>A bonus card: the reward's picture and amount, a collect-by-video button, and a close under the card.</summary>
@@ -115,7 +115,7 @@ public static class FinishLayout
         finish.extraCollectEffect = FinishEffects.Sparks(node, "ExtraCollectEffect", new Vector2(0f, 60f), Gold, new Color(1f, 1f, 0.8f), 30);
 
         finish.extraCollectBtn = FinishButtons.CameraButton(node, ExtraCollectName, atlases.Store, "win_collect_btn", new Vector2(0f, -180f), 360f, "Claim", finish.ExtraVideo);
-        finish.extraCloseBtn = FinishButtons.TextButton(node, ExtraCloseName, new Vector2(0f, -340f), FinishButtons.NoThanks, finish.ExtraClose);
+        finish.extraCloseBtn = FinishButtons.TextButton(node, ExtraCloseName, atlases.Ui, new Vector2(0f, -340f), FinishButtons.NoThanks, finish.ExtraClose);
     }
 
     /// <summary>The amount on a dark pill with a coin beside it; numbers shrink to fit rather than spill out.</summary>

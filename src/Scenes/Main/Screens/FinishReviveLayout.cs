@@ -12,8 +12,9 @@ internal static class FinishReviveLayout
 {
     private static readonly Vector2 HeartSize = new(272f, 240f);
 
-    public static void Build(FinishRoot finish, SceneObject root, SpriteAtlas? store)
+    public static void Build(FinishRoot finish, SceneObject root, UiAtlases atlases)
     {
+        var store = atlases.Store;
         var group = UiKit.Element(root, "ReviveGroup", UiKit.Centre, Vector2.Zero, Canvas.ReferenceResolution);
         finish.reviveGroup = group;
 
@@ -34,6 +35,6 @@ internal static class FinishReviveLayout
         UiKit.Label(line, "Text", "Watch a video and your crowd runs on", 38f, new Color(1f, 1f, 1f, 0.9f));
 
         finish.reviveVideoBtn = FinishButtons.CameraButton(group, FinishLayout.ReviveVideoName, store, "win_collect_btn", new Vector2(0f, -170f), 400f, "Revive", finish.ReviveVideo);
-        finish.reviveNoThxBtn = FinishButtons.TextButton(group, FinishLayout.ReviveNoThanksName, new Vector2(0f, -330f), FinishButtons.NoThanks, finish.ReviveNoThanks);
+        finish.reviveNoThxBtn = FinishButtons.TextButton(group, FinishLayout.ReviveNoThanksName, atlases.Ui, new Vector2(0f, -330f), FinishButtons.NoThanks, finish.ReviveNoThanks);
     }
 }

@@ -42,7 +42,8 @@ public static class GameRootGuideLayout
         GuideGroup(hudNode, ui, hud);
         Arrow(hudNode, ui, hud);
         Finger(hudNode, ui, hud);
-        var closing = Board(hudNode, ui, ClosingBoardName, UiKit.Centre, new Vector2(0f, 200f), ClosingText);
+        // Over the emptied stem board, so the survivors running home stay in sight.
+        var closing = Board(hudNode, ui, ClosingBoardName, UiKit.Centre, new Vector2(0f, 470f), ClosingText);
         hud.guideBoard2 = closing.Image.SceneObject.AddComponent<CanvasGroup>();
     }
 
@@ -56,7 +57,7 @@ public static class GameRootGuideLayout
         hud.guideGroupImage = catcher;
         group.AddComponent<TouchReceiver>().Click += static _ => GameManager.Instance?.GuideClose();
 
-        var board = Board(group, ui, GuideBoardName, UiKit.Top, GameRoot.STEP01_BOARD_PLACE, string.Empty);
+        var board = Board(group, ui, GuideBoardName, UiKit.Centre, GameRoot.STEP01_BOARD_PLACE, string.Empty);
         hud.guideBoard = board.Image;
         hud.guideText = board.Text;
 

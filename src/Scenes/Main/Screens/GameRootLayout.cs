@@ -5,6 +5,7 @@ using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Tweening;
 using QuizMob.Engine.UI;
 using QuizMob.Engine.UI.Text;
+using QuizMob.Game.Comforts;
 using QuizMob.Game.Director;
 using QuizMob.Game.Screens;
 
@@ -32,8 +33,11 @@ public static class GameRootLayout
     public static readonly Vector2 StemTextSize = new(560f, 124f);
     public const float StemFontSize = 54f;
     public const float StarSpacing = 72f;
-    public static readonly Vector2 PropButtonSize = new(150f, 150f);
-    public const float PropSpacing = 150f;
+    // The prop buttons stand high on the right, beside the waiting crowd, clear of the trap
+    // machines at the boards' right ends.
+    public static readonly Vector2 PropButtonSize = new(104f, 104f);
+    public const float PropSpacing = 100f;
+    public const float PropGroupY = 170f;
     public static readonly Vector2 PictureSize = new(440f, 440f);
 
     public static readonly Color Gold = new(1f, 0.84f, 0.2f);
@@ -93,6 +97,7 @@ public static class GameRootLayout
         stem.FontSizeMin = 18f;
         stem.Wrapping = true;
         stem.RaycastTarget = false;
+        textNode.AddComponent<LargeTextLabel>();
         hud.stemText = stem;
 
         for (int i = 0; i < GameRoot.STAR_COUNT; i++)
@@ -129,7 +134,7 @@ public static class GameRootLayout
 
     private static void Props(SceneObject hudNode, SpriteAtlas? ui, GameRoot hud)
     {
-        var group = UiKit.Element(hudNode, "ButtonGroup", new Vector2(1f, 0.5f), new Vector2(0f, 70f), new Vector2(PropButtonSize.X + 24f, PropSpacing * 3f));
+        var group = UiKit.Element(hudNode, "ButtonGroup", new Vector2(1f, 0.5f), new Vector2(0f, PropGroupY), new Vector2(PropButtonSize.X + 20f, PropSpacing * 3f));
         group.RectTransform!.Pivot = new Vector2(1f, 0.5f);
         hud.buttonGroup = group.RectTransform;
 
@@ -152,11 +157,11 @@ public static class GameRootLayout
         SceneObject buttonGroup, SpriteAtlas? ui, string name, string prop, float y, Action press)
     {
         var node = UiKit.Element(buttonGroup, name, UiKit.Centre, new Vector2(0f, y), PropButtonSize);
-        var face = UiKit.Picture(UiKit.Element(node, "Face", UiKit.Centre, Vector2.Zero, new Vector2(124f, 124f)), ui, "game_game_" + prop);
-        var plate = UiKit.Picture(UiKit.Element(node, "Plate", UiKit.Centre, new Vector2(44f, -48f), new Vector2(64f, 46f)), ui, "game_num_" + prop);
+        var face = UiKit.Picture(UiKit.Element(node, "Face", UiKit.Centre, Vector2.Zero, new Vector2(90f, 90f)), ui, "game_game_" + prop);
+        var plate = UiKit.Picture(UiKit.Element(node, "Plate", UiKit.Centre, new Vector2(33f, -34f), new Vector2(50f, 36f)), ui, "game_num_" + prop);
         plate.RaycastTarget = false;
-        var count = LiveLabel(plate.SceneObject, "Count", 32f, Color.White, UiKit.Shadow, 2f);
-        var plus = LiveLabel(plate.SceneObject, "Plus", 42f, Color.White, UiKit.Shadow, 2f);
+        var count = LiveLabel(plate.SceneObject, "Count", 26f, Color.White, UiKit.Shadow, 2f);
+        var plus = LiveLabel(plate.SceneObject, "Plus", 32f, Color.White, UiKit.Shadow, 2f);
         plus.Text = "+";
         var button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;

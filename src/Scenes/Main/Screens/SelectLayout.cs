@@ -12,10 +12,10 @@ namespace QuizMob.Scenes.Main.Screens;
 
 /// <summary>
 /// The select screen over the next level's crowd: the vibration switch with the settings gear
-/// under it, the level plate with the three vending tokens under it and the store button at the
-/// top; at the bottom, above the banner band, the start button and the three upgrade tiles. The
-/// upgrade guide's cover lies between the two, so while the guide is up only the upgrades can be
-/// pressed.
+/// under it, the level plate with the three vending tokens under it (with a line saying what they
+/// are for) and the store button at the top; at the bottom, above the banner band, the start button
+/// and the three upgrade tiles. The upgrade guide's cover lies between the two, so while the guide
+/// is up only the upgrades can be pressed.
 /// </summary>
 public static class SelectLayout
 {
@@ -34,6 +34,8 @@ public static class SelectLayout
     private const float TileGap = 220f;
     private const float TileY = 240f;
     private const float StartY = 545f;
+    private const float WorldStartY = 412f;
+    private const string TokensCaption = "3 tokens open the prize machine";
 
     public static SelectRoot Build(SceneObject uiRoot, UiAtlases atlases, UIManager screens)
     {
@@ -62,13 +64,15 @@ public static class SelectLayout
 
         var bottom = UiKit.Element(node, "BottomGroup", UiKit.Bottom, Vector2.Zero, new Vector2(720f, BottomHeight));
         bottom.RectTransform!.Pivot = new Vector2(0.5f, 0f);
-        var start = UiKit.Button(bottom, StartButtonName, atlas, "ls_start_btn", UiKit.Bottom, new Vector2(0f, StartY), new Vector2(400f, 140f), "", () => StartLevel(select, screens));
-
-        // Over the select world a level starts from its site on the road, so there is no start control.
-        start.SceneObject.SetActive(!Platform.isSelectVersionA());
-        var startLabel = UiKit.Element(start.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(44f, 6f), new Vector2(-150f, -44f));
+        // Over the select world (where touching the level's site starts it too) the start button is
+        // smaller and lower, so the road and its sites stay in view above it.
+        bool overWorld = Platform.isSelectVersionA();
+        float startY = overWorld ? WorldStartY : StartY;
+        var startSize = overWorld ? new Vector2(300f, 105f) : new Vector2(400f, 140f);
+        var start = UiKit.Button(bottom, StartButtonName, atlas, "ls_start_btn", UiKit.Bottom, new Vector2(0f, startY), startSize, "", () => StartLevel(select, screens));
+        var startLabel = UiKit.Element(start.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(startSize.X * 0.11f, 6f), new Vector2(-startSize.X * 0.375f, -44f));
         UiKit.Label(startLabel, "Text", "PLAY", 64f, Color.White);
-        var startFinger = GuideLayout.Finger(bottom, atlas, "StartGuideFinger", new Vector2(175f, StartY - 10f), 60f);
+        var startFinger = GuideLayout.Finger(bottom, atlas, "StartGuideFinger", new Vector2(startSize.X * 0.44f, startY - 10f), 60f);
 
         var touchCover = TouchCover(bottom, () => select?.CloseGuide());
         var guideBoard = GuideLayout.Board(bottom, atlas, new Vector2(0f, StartY + 20f), "Spend your money on upgrades:\na bigger crowd earns more!");
@@ -151,6 +155,10 @@ public static class SelectLayout
             sweeps[i].RaycastTarget = false;
         }
 
+        var caption = UiKit.Element(group, "Caption", UiKit.Bottom, new Vector2(0f, -22f), new Vector2(370f, 40f));
+        UiKit.Sliced(caption, atlas, "connom_num_btm").RaycastTarget = false;
+        var captionText = UiKit.Element(caption, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, 2f), new Vector2(-28f, -8f));
+        UiKit.Label(captionText, "Text", TokensCaption, 24f, Color.White, TextAlignment.Center, shadow: false);
         return (group, coins, sweeps);
     }
 

@@ -22,9 +22,9 @@ public static class SettingsLayout
     public const string ConfirmYesName = "ResetYes";
     public const string ConfirmNoName = "ResetNo";
 
-    private const float RowHeight = 110f;
+    private const float RowHeight = 96f;
     private const float RowWidth = 600f;
-    private const float FirstRowY = 190f;
+    private const float FirstRowY = 180f;
 
     public static SettingsRoot Build(SceneObject uiRoot, UiAtlases atlases)
     {
@@ -32,7 +32,7 @@ public static class SettingsLayout
         UiKit.Cover(node, "Cover", new Color(0.05f, 0.06f, 0.15f, 0.7f));
         var panel = new SettingsRoot();
         panel.rows = SettingsRows.Build(() => panel);
-        float boardHeight = 220f + (panel.rows.Count * RowHeight);
+        float boardHeight = 210f + (panel.rows.Count * RowHeight);
         var board = Board(node, atlases, new Vector2(660f, boardHeight), "Settings");
         UiKit.Button(board, CloseName, atlases.Ui, "conmon_btn_red", new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(84f, 84f), "X", panel.Close);
 
@@ -43,6 +43,7 @@ public static class SettingsLayout
         }
 
         panel.confirmGroup = Confirm(node, atlases, panel);
+        panel.packChooser = PackChooserLayout.Build(node, atlases, panel.Refresh);
         return node.AddComponent(panel);
     }
 

@@ -28,6 +28,9 @@ public static class StoreLayout
     public const float ButtonY = -478f;
     public const float ButtonX = 165f;
 
+    /// <summary>The draw's banner, on the stage's foot just above the board.</summary>
+    private static readonly Vector2 DrawBannerPlace = new(0f, 232f);
+
     private static readonly Color PriceInk = Color.FromBytes(0x7A, 0x3E, 0x00);
 
     public static StoreRoot Build(SceneObject uiRoot, UiAtlases atlases, UIManager screens)
@@ -64,6 +67,15 @@ public static class StoreLayout
         UiKit.Label(gold, "Text", "+" + StoreRoot.VIDEO_GOLD, 52f, Color.White);
 
         UiKit.Button(node, BackButtonName, atlases.Store, "icon_back", new Vector2(0f, 1f), new Vector2(72f, -64f), new Vector2(96f, 96f), string.Empty, screens.CloseStore);
+
+        // A draw ends in a cheer: the banner pops over the stage as confetti bursts from it.
+        var banner = UiKit.Element(node, "DrawBanner", UiKit.Centre, DrawBannerPlace, new Vector2(440f, 76f));
+        UiKit.Picture(banner, atlases.Store, "js_title_text").RaycastTarget = false;
+        store.drawBanner = banner.AddComponent<CanvasGroup>();
+        store.drawBanner.BlocksRaycasts = false;
+        banner.SetActive(false);
+        store.drawConfetti = UiEffects.Burst(node, "DrawConfetti", DrawBannerPlace + new Vector2(0f, 60f), new Color(1f, 0.78f, 0.25f), 70, 1100f, 30f);
+        store.drawSparkle = UiEffects.Burst(node, "DrawSparkle", DrawBannerPlace + new Vector2(0f, 60f), new Color(0.7f, 0.55f, 1f), 40, 800f, 24f);
 
         store.scrollRect = scroll;
         store.selectImage = frameImage;

@@ -35,6 +35,7 @@ public static class VendingLayout
         new(-183f, -99f), new(-61f, -99f), new(61f, -99f), new(183f, -99f),
     ];
 
+    private const string SignText = "<color=#FFD23F>PRIZE MACHINE</color><br><size=70%>Each tap drops a prize ball</size>";
     private const float MachineScale = 1.4f;
     private const float HeapScale = 0.6f;
     private static readonly Vector2 MachinePosition = new(0f, -62f);
@@ -156,6 +157,13 @@ public static class VendingLayout
         ButtonBreath.Add(button);
         var label = UiKit.Element(push, "Label", UiKit.Centre, new Vector2(0f, 8f), new Vector2(110f, 50f));
         UiKit.Label(label, "Text", "TAP!", 40f, Color.White);
+
+        // The machine's window beside the button says what the machine is for.
+        var window = UiKit.Element(node, "MachineSign", UiKit.Centre, MachinePosition + (new Vector2(-50f, -140f) * MachineScale), new Vector2(220f, 74f));
+        var sign = UiKit.Text(window, SignText, 30f, Color.White, TextAlignment.Center);
+        sign.FontSizeMin = 12f;
+        sign.Wrapping = true;
+        sign.RaycastTarget = false;
     }
 
     private static void BuildGoldDisplay(SceneObject node, SpriteAtlas? store, VendingRoot screen)
@@ -184,10 +192,12 @@ public static class VendingLayout
         screen.characterGroup.BlocksRaycasts = false;
         UiKit.Cover(display, "Dim", PrizeDim).GetComponent<Image>()!.RaycastTarget = false;
         screen.characterLight = Rays(display, store, new Vector2(640f, 640f));
-        var holder = UiKit.Element(display, "Holder", UiKit.Centre, new Vector2(0f, -10f), new Vector2(220f, 264f));
-        holder.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        var holder = UiKit.Element(display, "Holder", UiKit.Centre, new Vector2(0f, -20f), new Vector2(220f, 264f));
+        holder.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         screen.characterImage = ScreenParts.Picture(holder, store, "Character", VendingRoot.CharacterSprite(1), Vector2.Zero, new Vector2(220f, 264f));
-        ScreenParts.Picture(display, store, "Banner", "js_title_text", new Vector2(0f, 250f), new Vector2(460f, 80f));
+
+        // Between the look and the top prize's tag above it, touching neither.
+        ScreenParts.Picture(display, store, "Banner", "js_title_text", new Vector2(0f, 192f), new Vector2(400f, 70f));
         screen.characterOpenEffect = UiEffects.Burst(display, "CharacterBurst", Vector2.Zero, new Color(0.75f, 0.55f, 1f), 60, 1100f, 34f);
         display.SetActive(false);
     }

@@ -19,12 +19,12 @@ public static class BoardTexturePainter
     public const int Height = 128;
 
     private static readonly Vector2 Half = new(GameManager.BOARD_LENGTH * 0.5f, GameManager.BOARD_WIDTH * 0.5f);
-    private static readonly Color Green = new(0.16f, 0.68f, 0.26f);
-    private static readonly Color GreenGlow = new(0.5f, 0.94f, 0.45f);
-    private static readonly Color GreenDark = new(0.08f, 0.46f, 0.16f);
-    private static readonly Color Red = new(0.78f, 0.27f, 0.28f);
-    private static readonly Color Grey = new(0.55f, 0.5f, 0.52f);
-    private static readonly Color RedDark = new(0.4f, 0.13f, 0.15f);
+
+    /// <summary>The badge at the board's left end (as the camera sees it), clear of the label in the middle and the money count at the right.</summary>
+    private static readonly Vector2 BadgeCentre = new(Half.X - 1.4f, 0f);
+    private const float BadgeRadius = 1f;
+    private const float BadgeRing = 0.09f;
+    private static readonly Color BadgeInk = new(0.1f, 0.1f, 0.14f);
 
     /// <summary>The theme's board colour in a light rim, with soft diagonal bands.</summary>
     public static Texture Normal(string name, ThemePalette palette) => TexturePainter.Paint(name, Width, Height, uv =>
@@ -37,25 +37,61 @@ public static class BoardTexturePainter
         return Framed(p, face, palette.BoardLight, palette.BoardDark);
     });
 
-    /// <summary>Bright green glowing from the middle, with faint check marks in rows.</summary>
-    public static Texture Right(string name, ThemePalette palette) => TexturePainter.Paint(name, Width, Height, uv =>
+    /// <summary>Bright and glowing from the middle, with faint check marks in rows and a bold tick on a white badge.</summary>
+    public static Texture Right(string name, ThemePalette palette, AnswerColours colours) => TexturePainter.Paint(name, Width, Height, uv =>
     {
         var p = ToBoard(uv);
         float centre = 1f - Math.Clamp((p / Half).Length() / 1.2f, 0f, 1f);
-        var face = TexturePainter.Mix(Green, GreenGlow, centre * centre * 0.6f);
+        var face = TexturePainter.Mix(colours.Right, colours.RightGlow, centre * centre * 0.6f);
         face = TexturePainter.Over(face, Color.White.WithAlpha(0.18f), CheckMark(p));
-        return Framed(p, face, TexturePainter.Mix(GreenGlow, palette.BoardLight, 0.2f), GreenDark);
+        face = Badge(p, face, TickMark);
+        return Framed(p, face, TexturePainter.Mix(colours.RightGlow, palette.BoardLight, 0.2f), colours.RightDark);
     });
 
-    /// <summary>Red fading to grey, crossed by a hatch both ways.</summary>
-    public static Texture Wrong(string name, ThemePalette palette) => TexturePainter.Paint(name, Width, Height, uv =>
+    /// <summary>Dark, fading to grey, crossed by a hatch both ways, with a bold cross on a white badge.</summary>
+    public static Texture Wrong(string name, ThemePalette palette, AnswerColours colours) => TexturePainter.Paint(name, Width, Height, uv =>
     {
         var p = ToBoard(uv);
-        var face = TexturePainter.Mix(Red, Grey, 0.35f + (0.35f * MathF.Abs(p.X / Half.X)));
+        var face = TexturePainter.Mix(colours.Wrong, colours.WrongFade, 0.35f + (0.35f * MathF.Abs(p.X / Half.X)));
         float hatch = MathF.Max(Line(p.X + p.Y, 1.1f, 0.09f), Line(p.X - p.Y, 1.1f, 0.09f));
-        face = TexturePainter.Over(face, RedDark.WithAlpha(0.35f), hatch);
-        return Framed(p, face, TexturePainter.Mix(Grey, palette.BoardLight, 0.2f), RedDark);
+        face = TexturePainter.Over(face, colours.WrongDark.WithAlpha(0.35f), hatch);
+        face = Badge(p, face, CrossMark);
+        return Framed(p, face, TexturePainter.Mix(colours.WrongFade, palette.BoardLight, 0.2f), colours.WrongDark);
     });
+
+    /// <summary>How much of the badge's mark covers a texture point, for tests that compare the marks.</summary>
+    public static float MarkAt(Vector2 uv, bool right)
+    {
+        var q = BadgeCentre - ToBoard(uv);
+        return q.Length() > BadgeRadius ? 0f : right ? TickMark(q) : CrossMark(q);
+    }
+
+    /// <summary>Whether a texture point lies within <paramref name="share"/> of the badge's radius.</summary>
+    public static bool InBadge(Vector2 uv, float share) => (BadgeCentre - ToBoard(uv)).Length() <= BadgeRadius * share;
+
+    /// <summary>A white disc ringed in ink with the mark in ink; <paramref name="mark"/> takes the point from the badge's centre as the camera sees it (x right, y down).</summary>
+    private static Color Badge(Vector2 p, Color face, Func<Vector2, float> mark)
+    {
+        var q = BadgeCentre - p;
+        float d = q.Length();
+        float disc = TexturePainter.SmoothStep(BadgeRadius + 0.03f, BadgeRadius - 0.03f, d);
+        float ring = TexturePainter.SmoothStep(BadgeRing + 0.03f, BadgeRing - 0.03f, MathF.Abs(d - BadgeRadius + BadgeRing));
+        var c = TexturePainter.Mix(face, Color.White, disc);
+        c = TexturePainter.Mix(c, BadgeInk, mark(q) * disc);
+        return TexturePainter.Mix(c, BadgeInk, ring);
+    }
+
+    private static float TickMark(Vector2 q)
+    {
+        float d = MathF.Min(Segment(q, new(-0.42f, 0.02f), new(-0.12f, 0.34f)), Segment(q, new(-0.12f, 0.34f), new(0.44f, -0.36f)));
+        return TexturePainter.SmoothStep(0.14f, 0.1f, d);
+    }
+
+    private static float CrossMark(Vector2 q)
+    {
+        float d = MathF.Min(Segment(q, new(-0.36f, -0.36f), new(0.36f, 0.36f)), Segment(q, new(-0.36f, 0.36f), new(0.36f, -0.36f)));
+        return TexturePainter.SmoothStep(0.14f, 0.1f, d);
+    }
 
     /// <summary>From a texture coordinate to board units, (0, 0) in the middle.</summary>
     private static Vector2 ToBoard(Vector2 uv) => (uv - new Vector2(0.5f)) * Half * 2f;

@@ -18,7 +18,7 @@ public class TextureTests
             255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255,
             10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120,
         ];
-        File.WriteAllBytes(Path.Combine(folder.Path, "Pictures", "flag.png"), PngFile.Encode(3, 2, rgba));
+        File.WriteAllBytes(Path.Combine(folder.Path, "Pictures", "flag.png"), QuizMob.Proof.PngFile.Encode(3, 2, rgba));
         var world = new World(new WorldServices { Content = new FileContentSource(folder.Path) });
 
         var texture = world.Resources.Load<Texture>("Pictures/flag");
@@ -50,7 +50,7 @@ public class TextureTests
         using var folder = new TempFolder();
         var noise = new byte[16 * 16 * 4];
         new Random(3).NextBytes(noise);
-        var whole = PngFile.Encode(16, 16, noise);
+        var whole = QuizMob.Proof.PngFile.Encode(16, 16, noise);
         File.WriteAllBytes(Path.Combine(folder.Path, "cut.png"), whole[..(whole.Length / 2)]);
         var world = new World(new WorldServices { Content = new FileContentSource(folder.Path) });
 

@@ -54,11 +54,32 @@ public sealed class HudTests
         Assert.Equal(tutorial ? 1 : 0, game.Host.Events.Count(e => e == ("GUIDE", "guide1", "guide1")));
     }
 
+    [Fact]
+    public void ALevelsFirstStemArrivesCentredOnItsSlidingBoardAndItsStarPopsHalfASecondLater()
+    {
+        var (game, hud) = LevelHud();
+        var stem = hud.stemText!.RectTransform;
+        hud.Open();
+        hud.StartGame();
+        hud.SetStem("Which planet is known as the red planet?", 0, havePicture: false, isSkip: false);
+        int vibrations = game.Host.CountOf("vibrate");
+        for (int frame = 0; frame < 27; frame++)
+        {
+            game.Game.StepFrames(1);
+            Assert.Equal(0f, stem.AnchoredPosition.X);
+        }
+
+        Assert.False(hud.starImages[0]!.SceneObject.ActiveSelf);
+        game.Game.StepFrames(5);
+        Assert.Equal(0f, stem.AnchoredPosition.X);
+        Assert.True(hud.starImages[0]!.SceneObject.ActiveSelf, "the question's star pops once its board has landed");
+        Assert.Equal(vibrations + 1, game.Host.CountOf("vibrate"));
+    }
+
     [Theory]
-    [InlineData(0, false, 0.5f)]
-    [InlineData(0, true, 0f)]
-    [InlineData(3, false, 0f)]
-    public void TheStemSlidesInAfterHalfASecondOnlyOnAFirstQuestionThatWasNotSkipped(int question, bool skipped, float wait)
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void ASkippedToOrLaterStemSlidesInFromTheRightAtOnce(int question, bool skipped)
     {
         var (game, hud) = LevelHud();
         var stem = hud.stemText!.RectTransform;
@@ -67,13 +88,6 @@ public sealed class HudTests
         hud.SetStem("Which planet is known as the red planet?", question, havePicture: false, isSkip: skipped);
         Assert.Equal("Which planet is known as the red planet?", hud.stemText.Text);
         Assert.False(hud.zoomButton!.SceneObject.ActiveSelf);
-        if (wait > 0f)
-        {
-            game.Game.Advance(wait - 0.05f);
-            Assert.Equal(GameRoot.STEM_TEXT_OFF_X, stem.AnchoredPosition.X);
-            Assert.False(hud.starImages[question]!.SceneObject.ActiveSelf);
-        }
-
         game.Game.StepFrames(5);
         Assert.InRange(stem.AnchoredPosition.X, 1f, GameRoot.STEM_TEXT_OFF_X - 0.01f);
         Assert.True(hud.starImages[question]!.SceneObject.ActiveSelf, "the question's star pops with its stem");

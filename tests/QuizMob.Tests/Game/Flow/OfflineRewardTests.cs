@@ -151,9 +151,9 @@ public sealed class OfflineRewardTests
         var game = new SelectSave().CollectedAgo(TimeSpan.FromMinutes(10)).Launch(videoReady: false);
         game.Game.World.Screen.Resize(width, height);
         PlayerBot.Start(game.Game.World);
-        game.Game.Advance(3f);
+        game.Game.Advance(5f);
 
-        Assert.Equal(IncomePerMinute * 10, game.Settings.GetInt("money_num"));
+        Assert.Equal(IncomePerMinute * 10, MoneyWithUpgrades(game.Data));
         Assert.False(game.Screens.rewardPopRoot!.SceneObject.ActiveSelf);
         Assert.True(game.Screens.gameRoot!.SceneObject.ActiveSelf, "then it plays on");
     }
@@ -175,8 +175,23 @@ public sealed class OfflineRewardTests
 
             Assert.Equal(0, game.Settings.GetInt("money_num"));
             game.Game.Advance(VideoOfferDriver.Patience + 1f);
-            Assert.Equal(IncomePerMinute * 10, game.Settings.GetInt("money_num"));
+            Assert.Equal(IncomePerMinute * 10, MoneyWithUpgrades(game.Data));
             return;
         }
+    }
+
+    /// <summary>The money held and what the upgrades bought since the save's start cost, as the bot spends the reward on them.</summary>
+    private static int MoneyWithUpgrades(GameData data)
+    {
+        int total = data.GetMoneyNum();
+        foreach (int level in (ReadOnlySpan<int>)[data.agent_num_level, data.agent_value_level, data.idel_reward_level])
+        {
+            for (int k = 0; k < level; k++)
+            {
+                total += data.upgrade_cost_array[k];
+            }
+        }
+
+        return total;
     }
 }

@@ -1,4 +1,5 @@
 using QuizMob.Engine.UI;
+using QuizMob.Game.Screens;
 using QuizMob.Game.Select;
 using QuizMob.Game.Services;
 using QuizMob.Game.State;
@@ -51,10 +52,11 @@ public sealed class SelectUpgradeTests
     [MemberData(nameof(Upgrades))]
     public void WithTooLittleMoneyTheTileIsDimAndAPressBuysAndWritesNothing(int type, string button, string levelKey)
     {
-        var save = new SelectSave(money: 49);
+        int price = QuizMob.Tests.Content.ShippedTables.Main.upgrade_cost_array[0];
+        var save = new SelectSave(money: price - 1);
         var game = save.Launch();
         var upgrade = game.Screens.selectRoot!.Upgrades[type];
-        Assert.Equal(50, upgrade.Price(game.Data));
+        Assert.Equal(price, upgrade.Price(game.Data));
         Assert.Equal(SelectUpgrade.DimFace, ((Image)upgrade.Button!.TargetGraphic!).Sprite!.Name);
 
         SelectSave.Tap(game, button);
@@ -67,16 +69,17 @@ public sealed class SelectUpgradeTests
     [Fact]
     public void MoneySpentSinceTheRefreshBuysNothingButThePressIsStillCounted()
     {
-        var save = new SelectSave(money: 60);
+        int price = QuizMob.Tests.Content.ShippedTables.Main.upgrade_cost_array[0];
+        var save = new SelectSave(money: price + 1);
         var game = save.Launch();
         Assert.True(game.Screens.selectRoot!.Upgrades[0].IsLit);
-        game.Data.UseMoneyNum(20);
+        game.Data.UseMoneyNum(2);
         save.Writes.Clear();
 
         SelectSave.Tap(game, SelectLayout.CountButtonName);
 
         Assert.Empty(save.Writes);
-        Assert.Equal(40, game.Data.GetMoneyNum());
+        Assert.Equal(price - 1, game.Data.GetMoneyNum());
         Assert.Contains(("UI", "button", "upgrade_count"), game.Host.Events);
     }
 
@@ -90,7 +93,7 @@ public sealed class SelectUpgradeTests
         game.Screens.selectRoot!.UpdateUI();
         var count = game.Screens.selectRoot.Upgrades[0];
         Assert.Equal("MAX", count.ValueText!.Text);
-        Assert.Equal(game.Data.GetAgentNumCost().ToString(System.Globalization.CultureInfo.InvariantCulture), count.CostText!.Text);
+        Assert.Equal(Amount.Short(game.Data.GetAgentNumCost()), count.CostText!.Text);
         save.Writes.Clear();
 
         SelectSave.Tap(game, SelectLayout.CountButtonName);
@@ -154,11 +157,15 @@ public sealed class SelectUpgradeTests
         PlayerBot.Start(game.Game.World);
         game.Game.Advance(4f);
 
-        // 50 for the crowd, then 50 for the value (the crowd now costs 60), leaving 20.
-        Assert.Equal(1, game.Data.agent_num_level);
-        Assert.Equal(1, game.Data.agent_value_level);
-        Assert.Equal(0, game.Data.idel_reward_level);
-        Assert.Equal(20, game.Data.GetMoneyNum());
+        // Each upgrade's first level, then each one's second (crowd first on equal prices), and
+        // what is left buys no third.
+        int[] cost = game.Data.upgrade_cost_array;
+        int left = 120 - (3 * (cost[0] + cost[1]));
+        Assert.InRange(left, 0, cost[2] - 1);
+        Assert.Equal(2, game.Data.agent_num_level);
+        Assert.Equal(2, game.Data.agent_value_level);
+        Assert.Equal(2, game.Data.idel_reward_level);
+        Assert.Equal(left, game.Data.GetMoneyNum());
         Assert.True(game.Screens.gameRoot!.SceneObject.ActiveSelf);
     }
 }

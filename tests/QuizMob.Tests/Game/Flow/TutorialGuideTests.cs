@@ -60,9 +60,9 @@ public sealed class TutorialGuideTests
     }
 
     [Theory]
-    [InlineData(0, GameRoot.STEP01_TEXT, 0.5f, 1f, 94f, -467f, true)]
-    [InlineData(1, GameRoot.STEP02_TEXT, 0.5f, 0.5f, 94f, 173f, false)]
-    [InlineData(2, GameRoot.STEP03_TEXT, 0.5f, 0.5f, 94f, 173f, false)]
+    [InlineData(0, GameRoot.STEP01_TEXT, 0.5f, 0.5f, 0f, -190f, true)]
+    [InlineData(1, GameRoot.STEP02_TEXT, 0.5f, 0.5f, 0f, -345f, false)]
+    [InlineData(2, GameRoot.STEP03_TEXT, 0.5f, 0.5f, 0f, -80f, false)]
     public void EachStepShowsItsTextWhereItBelongs(int step, string text, float anchorX, float anchorY, float x, float y, bool arrow)
     {
         var (game, hud, director) = GuideOnHud();
@@ -137,7 +137,7 @@ public sealed class TutorialGuideTests
         Assert.True(director.boardTriggers[board].Enabled);
         Assert.False(director.boardTriggers[1 - board].Enabled);
         Assert.True(hud.guideFinger.SceneObject.ActiveSelf);
-        var expected = ScreenPoint(game, director.boardDropMoneyEffects[board]!.Transform.Position) + GameRoot.FINGER_OFFSET;
+        var expected = ScreenPoint(game, director.boardDropMoneyEffects[board]!.Transform.Position + GameManager.GUIDE_FINGER_SHIFT) + GameRoot.FINGER_OFFSET;
         Assert.Equal(expected.X, ScreenPointOf(hud.guideFinger.Transform).X, 0.5f);
         Assert.False(hud.guideGroupImage!.RaycastTarget, "betting steps never take a tap on the board");
     }

@@ -39,14 +39,28 @@ public static class Instruments
         return SoundBuffer.Render(envelope.Length, t => envelope.Value(t) * (triangle.Next(frequency) + (0.25 * octave.Next(frequency * 2))));
     }
 
-    /// <summary>The pad under each bar: two detuned triangles, darkened, fading in and out slowly.</summary>
-    public static SoundBuffer Pad(double frequency, double seconds)
+    /// <summary>The pad under each bar: two triangles detuned by <paramref name="detune"/>, darkened, fading in and out slowly.</summary>
+    public static SoundBuffer Pad(double frequency, double seconds, double detune = 0.003)
     {
         var low = new Oscillator(Waveform.Triangle);
         var high = new Oscillator(Waveform.Triangle, phase: 0.5);
         var filter = new OnePole();
         var envelope = new Envelope(0.12, 0.3, 0.7, seconds, 0.35);
         return SoundBuffer.Render(envelope.Length, t =>
-            envelope.Value(t) * filter.LowPass(low.Next(frequency * 0.997) + high.Next(frequency * 1.003), 1500));
+            envelope.Value(t) * filter.LowPass(low.Next(frequency * (1 - detune)) + high.Next(frequency * (1 + detune)), 1500));
+    }
+
+    /// <summary>A soft mallet for the arpeggios and the second lead: a bell's partials, rounded off by a low-pass.</summary>
+    public static SoundBuffer Mallet(double frequency, double seconds)
+    {
+        var strike = Bell.Strike(frequency, seconds);
+        var filter = new OnePole();
+        var samples = strike.Samples;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = filter.LowPass(samples[i], 3500);
+        }
+
+        return strike;
     }
 }
