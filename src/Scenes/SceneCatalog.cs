@@ -1,5 +1,6 @@
 using QuizMob.Engine.Core;
 using QuizMob.Scenes.Gallery;
+using QuizMob.Scenes.LooksSheet;
 using QuizMob.Scenes.Prefabs;
 using QuizMob.Scenes.Preview;
 
@@ -15,6 +16,7 @@ public static class SceneCatalog
         Main.MainScene.Register(world);
         GalleryScene.Register(world);
         LevelPreviewScene.Register(world);
+        LooksSheetScene.Register(world);
     }
 
     /// <summary>Loads a registered scene by name at the start of the next frame; false when no scene has that name.</summary>

@@ -254,7 +254,7 @@ public static class GalleryScene
         {
             var look = looks[i];
             var palette = new Palette("runner-" + look.Name);
-            meshes[i] = RunnerModel.BuildMesh("runner-" + look.Name, palette, look.Body, look.Belly, look.Accent);
+            meshes[i] = LookModel.Build(look, palette, LookDetail.Crowd);
             materials[i] = new Material(look.Name) { MainTexture = palette.Texture };
         }
 

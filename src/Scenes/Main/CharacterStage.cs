@@ -29,13 +29,20 @@ public static class CharacterStage
     /// <summary>The camera looks down past the character, which puts it in the upper half of the picture.</summary>
     public const float CameraPitch = 15.2f;
 
-    /// <summary>The character faces the camera, turning slowly a little to either side to show its shape.</summary>
-    public const float CharacterYaw = 180f;
+    /// <summary>
+    /// The character faces the camera, turning slowly a little to either side to show its shape.
+    /// Both look down −z, as the level camera does, so the sun lights the character's face on the
+    /// stage as it does in a level.
+    /// </summary>
+    public const float CharacterYaw = 0f;
 
     private const float PodiumRadius = 1.15f;
     private const float PodiumHeight = 0.35f;
 
     private static readonly Lazy<Mesh> PodiumMesh = new(BuildPodium);
+
+    /// <summary>The podium's mesh, shared by every stage that shows a look on it.</summary>
+    public static Mesh Podium => PodiumMesh.Value;
 
     public static (SceneObject Stage, DisplayCharacter? Character) Build(World world)
     {
@@ -48,7 +55,7 @@ public static class CharacterStage
         var podium = world.CreateObject("Podium", turntable.Transform);
         podium.Layer = layer;
         podium.Transform.LocalPosition = new Vector3(0f, -PodiumHeight, 0f);
-        podium.AddComponent(new MeshRenderer { Mesh = PodiumMesh.Value, SharedMaterial = new Material("Podium") });
+        podium.AddComponent(new MeshRenderer { Mesh = Podium, SharedMaterial = new Material("Podium") });
 
         DisplayCharacter? character = null;
         var template = world.Resources.Load<Template>(ResourceManager.DISPLAY_CHARACTER_PATH);
@@ -58,8 +65,8 @@ public static class CharacterStage
         }
 
         var eye = world.CreateObject("CharacterCamera", stage.Transform);
-        eye.Transform.LocalPosition = new Vector3(0f, CameraHeight, -CameraDistance);
-        eye.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
+        eye.Transform.LocalPosition = new Vector3(0f, CameraHeight, CameraDistance);
+        eye.Transform.LocalEulerAngles = new Vector3(CameraPitch, 180f, 0f);
         eye.AddComponent(new Camera
         {
             FieldOfView = FieldOfView,

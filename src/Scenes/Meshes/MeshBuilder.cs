@@ -5,10 +5,11 @@ using QuizMob.Engine.Rendering;
 namespace QuizMob.Scenes.Meshes;
 
 /// <summary>
-/// Collects flat-shaded triangles into a mesh: every face gets its own vertices and its own
-/// normal, which gives the faceted low-poly look. Faces wind clockwise seen from outside. The
-/// current colour, bone and placement apply to what is added next; with a palette the colour also
-/// becomes the vertices' texture coordinate, for meshes drawn without vertex colours.
+/// Collects triangles into a mesh. Flat faces get their own vertices and their own normal, which
+/// gives the faceted low-poly look; smooth surfaces share vertices with normals of their own and
+/// may blend several bones. Faces wind clockwise seen from outside. The current colour, bone and
+/// placement apply to what is added next; with a palette the colour also becomes the vertices'
+/// texture coordinate, for meshes drawn without vertex colours.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -16,7 +17,7 @@ public sealed class MeshBuilder
     private readonly List<Vector3> _normals = new();
     private readonly List<Vector2> _uvs = new();
     private readonly List<Color> _colors = new();
-    private readonly List<int> _bones = new();
+    private readonly List<BoneWeight> _weights = new();
     private readonly List<int> _indices = new();
 
     public MeshBuilder(Palette? palette = null)
@@ -34,7 +35,13 @@ public sealed class MeshBuilder
     /// <summary>Moves, turns and scales what is added next (row-vector matrix, as transforms use).</summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>Scales the rounds and rings of the round solids added next, for coarser copies of a model.</summary>
+    public float Coarseness { get; set; } = 1f;
+
     public int VertexCount => _positions.Count;
+
+    /// <summary>A count of rounds or rings after <see cref="Coarseness"/>, never below <paramref name="least"/>.</summary>
+    public int Steps(int count, int least) => Math.Max(least, (int)MathF.Round(count * Coarseness));
 
     public int TriangleCount => _indices.Count / 3;
 
@@ -88,6 +95,33 @@ public sealed class MeshBuilder
         _indices.Add(start + 3);
     }
 
+    /// <summary>
+    /// A vertex of a smooth surface at the current colour and placement, moved by
+    /// <paramref name="weight"/>; answers its index for <see cref="SmoothTriangle"/>.
+    /// </summary>
+    public int SmoothVertex(Vector3 position, Vector3 normal, BoneWeight weight)
+    {
+        var placement = Placement;
+        var uv = Palette?.UvOf(Color) ?? Vector2.Zero;
+        _positions.Add(Vector3.Transform(position, placement));
+        _normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, placement)));
+        _uvs.Add(uv);
+        _colors.Add(Color);
+        _weights.Add(weight);
+        return _positions.Count - 1;
+    }
+
+    /// <summary>Where a vertex already added lies.</summary>
+    public Vector3 PositionOf(int index) => _positions[index];
+
+    /// <summary>A face between three smooth vertices, given clockwise from its front.</summary>
+    public void SmoothTriangle(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
+
     /// <summary>The mesh, with vertex colours; skinned when <paramref name="bindPoses"/> are given.</summary>
     public Mesh ToMesh(string name, Matrix4x4[]? bindPoses = null)
     {
@@ -101,14 +135,8 @@ public sealed class MeshBuilder
         mesh.SetTriangles([.. _indices]);
         if (bindPoses != null)
         {
-            var weights = new BoneWeight[_bones.Count];
-            for (int i = 0; i < weights.Length; i++)
-            {
-                weights[i] = BoneWeight.Single(_bones[i]);
-            }
-
             mesh.BindPoses = bindPoses;
-            mesh.BoneWeights = weights;
+            mesh.BoneWeights = [.. _weights];
         }
 
         mesh.Validate();
@@ -125,7 +153,7 @@ public sealed class MeshBuilder
             _normals.Add(normal);
             _uvs.Add(uv);
             _colors.Add(Color);
-            _bones.Add(Bone);
+            _weights.Add(BoneWeight.Single(Bone));
         }
 
         return first;

@@ -92,7 +92,7 @@ public static class Shapes
     /// <summary>A faceted sphere of <paramref name="rings"/> bands from pole to pole.</summary>
     public static void Sphere(this MeshBuilder b, Vector3 center, float radius, int segments = 12, int rings = 8)
     {
-        rings = Math.Max(2, rings);
+        rings = b.Steps(rings, 2);
         var profile = new Vector2[rings + 1];
         for (int i = 0; i <= rings; i++)
         {
@@ -146,7 +146,7 @@ public static class Shapes
     /// </summary>
     public static void Lathe(this MeshBuilder b, Vector3 baseCenter, ReadOnlySpan<Vector2> profile, int segments, bool capBottom = true, bool capTop = true)
     {
-        segments = Math.Max(3, segments);
+        segments = b.Steps(segments, 3);
         for (int s = 0; s < segments; s++)
         {
             float a0 = MathF.Tau * s / segments;

@@ -2,29 +2,21 @@ using QuizMob.Engine.Animation;
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Tweening;
 using QuizMob.Game.Director;
+using QuizMob.Scenes.Meshes;
+using QuizMob.Scenes.Prefabs.Kit;
 using static QuizMob.Scenes.Prefabs.Kit.ClipCurves;
 
 namespace QuizMob.Scenes.Prefabs;
 
 /// <summary>
-/// The runner's animation player: a breathing stand ("stop"), a run ("run02") and five fidgets
-/// ("idle01" … "idle05") that each play once and return to the stand. One per world, shared by
-/// the runners of that world.
+/// The runner's animation player: a breathing stand ("stop"), a bouncing waddle of a run ("run02")
+/// and five fidgets ("idle01" … "idle05") that each play once and return to the stand. Every clip
+/// poses every bone and the bean's squash. One per world, shared by the runners of that world.
 /// </summary>
 public static class RunnerAnimations
 {
-    private const string Hips = "Rig/Hips";
-    private const string Spine = Hips + "/Spine";
-    private const string Head = Spine + "/Head";
-    private const string ArmLeft = Spine + "/UpperArm.L";
-    private const string ArmRight = Spine + "/UpperArm.R";
-    private const string ForearmLeft = ArmLeft + "/LowerArm.L";
-    private const string ForearmRight = ArmRight + "/LowerArm.R";
-    private const string LegLeft = Hips + "/UpperLeg.L";
-    private const string LegRight = Hips + "/UpperLeg.R";
-    private const string ShinLeft = LegLeft + "/LowerLeg.L";
-    private const string ShinRight = LegRight + "/LowerLeg.R";
     private const float Blend = 0.15f;
+    private const float Rest = RunnerModel.HipsHeight;
 
     public static AnimatorController For(World world) => world.Singletons.Get(static _ => new Shared(Build())).Controller;
 
@@ -32,7 +24,7 @@ public static class RunnerAnimations
     {
         var controller = new AnimatorController(Character.StopState);
         var stop = controller.Add(Character.StopState, Stand());
-        controller.Add(Character.RunState, Run());
+        controller.Add(Character.RunState, BeanRun.Clip(Character.RunState));
         var fidgets = new[] { Wave(), Hop(), LookAround(), Stretch(), Dance() };
         for (int i = 0; i < fidgets.Length; i++)
         {
@@ -45,47 +37,55 @@ public static class RunnerAnimations
         return controller;
     }
 
-    private static AnimationClip Stand() => new AnimationClip(Character.StopState, 1.6f, loop: true)
-        .Add(Euler(Spine, x: ThereAndBack(1.6f, 0f, 3f)))
-        .Add(Euler(ArmLeft, z: ThereAndBack(1.6f, -6f, -9f)))
-        .Add(Euler(ArmRight, z: ThereAndBack(1.6f, 6f, 9f)))
-        .Add(Euler(Head, x: ThereAndBack(1.6f, 0f, -3f)));
+    /// <summary>Breathing: the bean swells a little and settles, arms at its sides.</summary>
+    private static AnimationClip Stand() => new RunnerPose(Character.StopState, 1.6f)
+    {
+        Squash = ThereAndBack(1.6f, 1f, 1.025f),
+        SpineTurn = (ThereAndBack(1.6f, 0f, 3f), null, null),
+        ArmLeftTurn = (null, null, ThereAndBack(1.6f, -8f, -13f)),
+        ArmRightTurn = (null, null, ThereAndBack(1.6f, 8f, 13f)),
+        HeadTurn = (ThereAndBack(1.6f, 0f, -3f), null, null),
+    }.ToClip();
 
-    private static AnimationClip Run() => new AnimationClip(Character.RunState, 0.45f, loop: true)
-        .Add(Euler(LegLeft, x: Swing(0.45f, 40f)))
-        .Add(Euler(LegRight, x: Swing(0.45f, -40f)))
-        .Add(Euler(ShinLeft, x: Swing(0.45f, 25f, offset: 25f)))
-        .Add(Euler(ShinRight, x: Swing(0.45f, -25f, offset: 25f)))
-        .Add(Euler(ArmLeft, x: Swing(0.45f, -45f), z: Curve.Constant(-10f)))
-        .Add(Euler(ArmRight, x: Swing(0.45f, 45f), z: Curve.Constant(10f)))
-        .Add(Euler(ForearmLeft, x: Curve.Constant(-40f)))
-        .Add(Euler(ForearmRight, x: Curve.Constant(-40f)))
-        .Add(Euler(Spine, x: Curve.Constant(12f)));
+    private static AnimationClip Wave() => new RunnerPose(Character.IdleTriggers[0], 1.2f, loop: false)
+    {
+        HipsTurn = (null, null, Keys((0f, 0f), (0.3f, -5f), (1f, -5f), (1.2f, 0f))),
+        ArmRightTurn = (null, null, Keys((0f, 0f), (0.2f, 150f), (1f, 150f), (1.2f, 0f))),
+        ForearmRightTurn = (null, null, Keys((0f, 0f), (0.3f, 0f), (0.45f, 30f), (0.6f, -20f), (0.75f, 30f), (0.9f, -20f), (1.05f, 0f))),
+    }.ToClip();
 
-    private static AnimationClip Wave() => new AnimationClip(Character.IdleTriggers[0], 1.2f)
-        .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.2f, 150f), (1f, 150f), (1.2f, 0f))))
-        .Add(Euler(ForearmRight, z: Keys((0f, 0f), (0.3f, 0f), (0.45f, 30f), (0.6f, -20f), (0.75f, 30f), (0.9f, -20f), (1.05f, 0f))));
+    /// <summary>Crouches into a squash, springs up stretched, lands squashed and wobbles back.</summary>
+    private static AnimationClip Hop() => new RunnerPose(Character.IdleTriggers[1], 0.8f, loop: false)
+    {
+        Height = Keys((0f, Rest), (0.15f, Rest - 0.05f), (0.35f, Rest + 0.32f), (0.55f, Rest), (0.65f, Rest - 0.03f), (0.8f, Rest)),
+        Squash = Keys((0f, 1f), (0.15f, 0.86f), (0.3f, 1.1f), (0.5f, 1.02f), (0.58f, 0.88f), (0.7f, 1.03f), (0.8f, 1f)),
+        ArmLeftTurn = (null, null, Keys((0f, 0f), (0.35f, -120f), (0.8f, 0f))),
+        ArmRightTurn = (null, null, Keys((0f, 0f), (0.35f, 120f), (0.8f, 0f))),
+    }.ToClip();
 
-    private static AnimationClip Hop() => new AnimationClip(Character.IdleTriggers[1], 0.8f)
-        .Add(new TransformTrack(Hips, TransformChannel.Position, Curve.Constant(0f), Keys((0f, 0.52f), (0.15f, 0.45f), (0.35f, 0.8f), (0.55f, 0.52f), (0.65f, 0.47f), (0.8f, 0.52f)), Curve.Constant(0f)))
-        .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.35f, -120f), (0.8f, 0f))))
-        .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.35f, 120f), (0.8f, 0f))));
+    private static AnimationClip LookAround() => new RunnerPose(Character.IdleTriggers[2], 1.4f, loop: false)
+    {
+        HeadTurn = (null, Keys((0f, 0f), (0.35f, 35f), (0.7f, 35f), (1.05f, -35f), (1.4f, 0f)), null),
+        HipsTurn = (null, Keys((0f, 0f), (0.35f, 8f), (0.7f, 8f), (1.05f, -8f), (1.4f, 0f)), null),
+    }.ToClip();
 
-    private static AnimationClip LookAround() => new AnimationClip(Character.IdleTriggers[2], 1.4f)
-        .Add(Euler(Head, y: Keys((0f, 0f), (0.35f, 35f), (0.7f, 35f), (1.05f, -35f), (1.4f, 0f))));
+    private static AnimationClip Stretch() => new RunnerPose(Character.IdleTriggers[3], 1.2f, loop: false)
+    {
+        Squash = Keys((0f, 1f), (0.35f, 1.08f), (0.85f, 1.08f), (1.05f, 0.95f), (1.2f, 1f)),
+        ArmLeftTurn = (null, null, Keys((0f, 0f), (0.35f, -165f), (0.85f, -165f), (1.2f, 0f))),
+        ArmRightTurn = (null, null, Keys((0f, 0f), (0.35f, 165f), (0.85f, 165f), (1.2f, 0f))),
+        SpineTurn = (Keys((0f, 0f), (0.35f, -10f), (0.85f, -10f), (1.2f, 0f)), null, null),
+    }.ToClip();
 
-    private static AnimationClip Stretch() => new AnimationClip(Character.IdleTriggers[3], 1.2f)
-        .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.35f, -165f), (0.85f, -165f), (1.2f, 0f))))
-        .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.35f, 165f), (0.85f, 165f), (1.2f, 0f))))
-        .Add(Euler(Spine, x: Keys((0f, 0f), (0.35f, -10f), (0.85f, -10f), (1.2f, 0f))));
-
-    private static AnimationClip Dance() => new AnimationClip(Character.IdleTriggers[4], 1.2f)
-        .Add(Euler(Hips, y: Keys((0f, 0f), (0.3f, 25f), (0.6f, -25f), (0.9f, 25f), (1.2f, 0f))))
-        .Add(Euler(ArmLeft, z: Keys((0f, 0f), (0.3f, -90f), (0.6f, -30f), (0.9f, -90f), (1.2f, 0f))))
-        .Add(Euler(ArmRight, z: Keys((0f, 0f), (0.3f, 30f), (0.6f, 90f), (0.9f, 30f), (1.2f, 0f))));
-
-    private static TransformTrack Euler(string path, Curve? x = null, Curve? y = null, Curve? z = null) =>
-        new(path, TransformChannel.EulerAngles, x ?? Curve.Constant(0f), y ?? Curve.Constant(0f), z ?? Curve.Constant(0f));
+    /// <summary>A wiggle from side to side, bouncing on the beat.</summary>
+    private static AnimationClip Dance() => new RunnerPose(Character.IdleTriggers[4], 1.2f, loop: false)
+    {
+        Height = Keys((0f, Rest), (0.15f, Rest + 0.05f), (0.3f, Rest), (0.45f, Rest + 0.05f), (0.6f, Rest), (0.75f, Rest + 0.05f), (0.9f, Rest), (1.05f, Rest + 0.05f), (1.2f, Rest)),
+        Squash = Keys((0f, 1f), (0.3f, 0.94f), (0.6f, 0.94f), (0.9f, 0.94f), (1.2f, 1f)),
+        HipsTurn = (null, Keys((0f, 0f), (0.3f, 25f), (0.6f, -25f), (0.9f, 25f), (1.2f, 0f)), Keys((0f, 0f), (0.3f, 10f), (0.6f, -10f), (0.9f, 10f), (1.2f, 0f))),
+        ArmLeftTurn = (null, null, Keys((0f, 0f), (0.3f, -90f), (0.6f, -30f), (0.9f, -90f), (1.2f, 0f))),
+        ArmRightTurn = (null, null, Keys((0f, 0f), (0.3f, 30f), (0.6f, 90f), (0.9f, 30f), (1.2f, 0f))),
+    }.ToClip();
 
     private sealed record Shared(AnimatorController Controller);
 }

@@ -21,19 +21,27 @@ public static class LevelPreviewScene
     /// <summary>Build indices after the game's own scenes.</summary>
     private const int FirstBuildIndex = 20;
 
-    /// <summary>"level-preview-N" shows trap kind N with the crowd on its way; "level-strike-N" the same striking.</summary>
+    /// <summary>
+    /// "level-preview-N" shows trap kind N with the crowd on its way; "level-strike-N" the same
+    /// striking; "level-candy-N" kind N in the candy arena; "level-mixed-N" kind N with a crowd
+    /// of every look.
+    /// </summary>
     public static void Register(World world)
     {
         for (int kind = 0; kind <= 4; kind++)
         {
             int trapKind = kind;
-            world.Scenes.Register(FirstBuildIndex + kind, $"{Name}-{kind}", w => Build(w, trapKind, strike: false));
-            world.Scenes.Register(FirstBuildIndex + 5 + kind, $"level-strike-{kind}", w => Build(w, trapKind, strike: true));
+            world.Scenes.Register(FirstBuildIndex + kind, $"{Name}-{kind}", w => Build(w, new PreviewStage { TrapKind = trapKind }));
+            world.Scenes.Register(FirstBuildIndex + 5 + kind, $"level-strike-{kind}", w => Build(w, new PreviewStage { TrapKind = trapKind, Strike = true }));
+            world.Scenes.Register(FirstBuildIndex + 10 + kind, $"level-candy-{kind}", w => Build(w, new PreviewStage { TrapKind = trapKind, Theme = 1 }));
+            world.Scenes.Register(FirstBuildIndex + 15 + kind, $"level-mixed-{kind}", w => Build(w, new PreviewStage { TrapKind = trapKind, MixedCrowd = true }));
         }
     }
 
     /// <summary>Builds the preview of trap kind <paramref name="trapKind"/> (0 to 4) into the world's active scene; it sets itself up when it starts.</summary>
-    public static void Build(World world, int trapKind, bool strike)
+    public static void Build(World world, int trapKind, bool strike) => Build(world, new PreviewStage { TrapKind = trapKind, Strike = strike });
+
+    private static void Build(World world, PreviewStage stage)
     {
         var bridge = world.CreateObject(Platform.ObjectName);
         bridge.AddComponent<Platform>();
@@ -66,6 +74,6 @@ public static class LevelPreviewScene
             text_extrarewards = world.Resources.Load<TextAsset>(ContentTables.ExtraRewardsPath),
             GameScene = level,
         });
-        director.AddComponent(new PreviewStage { TrapKind = trapKind, Strike = strike });
+        director.AddComponent(stage);
     }
 }

@@ -1,5 +1,6 @@
 using QuizMob.Engine.Core;
 using QuizMob.Game.Director;
+using QuizMob.Game.Services;
 using QuizMob.Game.State;
 
 namespace QuizMob.Scenes.Preview;
@@ -16,7 +17,18 @@ internal sealed class PreviewStage : Component
     /// <summary>Bet the whole crowd, so the wrong boards are struck.</summary>
     public bool Strike { get; init; }
 
-    protected override void Awake() => GameData.Instance.SetSetIndex(TrapKind);
+    /// <summary>The level theme: 0 the meadow, 1 the candy arena.</summary>
+    public int Theme { get; init; }
+
+    /// <summary>Every runner in a look of its own, round all the looks, instead of the player's.</summary>
+    public bool MixedCrowd { get; init; }
+
+    protected override void Awake()
+    {
+        GameData.Instance.SetSetIndex(TrapKind);
+        GameData.Instance.SetSceneIndex(Theme);
+        ResourceManager.Instance.ReloadScene();
+    }
 
     protected override void Start()
     {
@@ -24,6 +36,11 @@ internal sealed class PreviewStage : Component
         var data = GameData.Instance;
         data.question_index = FirstFourChoiceQuestion(data);
         director.CreateCharacter();
+        if (MixedCrowd)
+        {
+            DressMixed(director);
+        }
+
         director.OpenBets();
         director.InitQuestion(false);
         int crowd = director.agentList.Count;
@@ -36,6 +53,17 @@ internal sealed class PreviewStage : Component
             {
                 runner.agent.Warp(runner.agent.Destination);
             }
+        }
+    }
+
+    private static void DressMixed(GameManager director)
+    {
+        for (int k = 0; k < director.agentList.Count; k++)
+        {
+            var runner = director.agentList[k];
+            int look = k % GameData.CHARACTER_COUNT;
+            runner.child = runner.td?.Wear(runner.child, runner.lastCharacterIndex, look, GameLayers.Agent);
+            runner.lastCharacterIndex = look;
         }
     }
 

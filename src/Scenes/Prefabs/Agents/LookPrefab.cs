@@ -8,14 +8,14 @@ using QuizMob.Scenes.Meshes;
 namespace QuizMob.Scenes.Prefabs.Agents;
 
 /// <summary>
-/// The 18 look models: a skinned mesh and the names of the bones it needs. The mesh (read-only)
-/// and its palette are made once per look and shared by every copy; each world has its own
-/// material per look.
+/// The 18 look models: a skinned mesh and the names of the bones it needs. The meshes (read-only:
+/// the full model and the crowd's coarser one) and their palette are made once per look and shared
+/// by every copy; each world has its own material per look.
 /// </summary>
 public sealed class LookPrefab : IPrefab
 {
-    private static readonly Lazy<(Mesh Mesh, Texture Palette)>[] Models = CharacterLooks.All
-        .Select(look => new Lazy<(Mesh, Texture)>(() => MakeModel(look)))
+    private static readonly Lazy<(Mesh Full, Mesh Crowd, Texture Palette)>[] Models = CharacterLooks.All
+        .Select(look => new Lazy<(Mesh, Mesh, Texture)>(() => MakeModel(look)))
         .ToArray();
 
     public IEnumerable<string> Paths => ResourceManager.AGENTS_PATH;
@@ -23,20 +23,22 @@ public sealed class LookPrefab : IPrefab
     public SceneObject Build(World world, string path)
     {
         int index = Array.IndexOf(ResourceManager.AGENTS_PATH, path);
-        var (mesh, palette) = Models[index].Value;
+        var (full, crowd, palette) = Models[index].Value;
         var materials = world.Singletons.Get(static _ => new LookMaterials()).ByLook;
         var material = materials[index] ??= new Material(CharacterLooks.All[index].Name) { MainTexture = palette };
         var model = world.CreateObject("Agent" + index.ToString("D2", CultureInfo.InvariantCulture));
-        model.AddComponent(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = material, CastsBlobShadow = true, BlobShadowRadius = 0.55f });
+        var skin = model.AddComponent(new SkinnedMeshRenderer { Mesh = full, SharedMaterial = material, CastsBlobShadow = true, BlobShadowRadius = 0.55f });
         model.AddComponent(new BoneSave { list = LookModel.BoneNames() });
+        model.AddComponent(new LookDetailSwitch { skin = skin, full = full, crowd = crowd });
         return model;
     }
 
-    private static (Mesh, Texture) MakeModel(CharacterLook look)
+    private static (Mesh, Mesh, Texture) MakeModel(CharacterLook look)
     {
         var palette = new Palette("Look" + look.Index);
-        var mesh = LookModel.Build(look, palette).MakeReadOnly();
-        return (mesh, palette.Texture);
+        var full = LookModel.Build(look, palette, LookDetail.Full).MakeReadOnly();
+        var crowd = LookModel.Build(look, palette, LookDetail.Crowd).MakeReadOnly();
+        return (full, crowd, palette.Texture);
     }
 
     private sealed class LookMaterials

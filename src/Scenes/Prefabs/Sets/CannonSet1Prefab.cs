@@ -14,7 +14,7 @@ using QuizMob.Scenes.Prefabs.Kit;
 namespace QuizMob.Scenes.Prefabs.Sets;
 
 /// <summary>
-/// A cannon on a tower beyond the board's end. Its ball waits in the muzzle; the shot's impulse
+/// A cannon on its wheeled carriage, on a stone tower beyond the board's end. Its ball waits in the barrel; the shot's impulse
 /// (strength 50 from a point 14–15 units behind and 11 above the machine) throws it in an arc that
 /// lands on the board, where the ball's hit volume meets the panel.
 /// </summary>
@@ -30,21 +30,63 @@ public sealed class CannonSet1Prefab : IPrefab
     /// <summary>Heavy enough that the shot's impulse carries the ball onto the board and no further.</summary>
     public const float ShellMass = 6f;
 
+    /// <summary>A round stone tower with battlements, and on its top the cannon's carriage: wooden cheeks between two big spoked wheels.</summary>
     private static readonly Lazy<Mesh> Tower = Parts.Model("CannonTower", b =>
     {
-        b.Color = Parts.Hex(0x7A5C3E);
-        b.Box(new Vector3(0f, 2.6f, 0f), new Vector3(2.4f, 5.2f, 2.4f));
-        b.Color = Parts.Hex(0x5C6B7A);
-        b.RoundedBox(new Vector3(0f, 5.35f, 0f), new Vector3(2.8f, 0.3f, 2.8f), 0.1f);
+        b.Color = Parts.Hex(0x9AA3B5);
+        b.Lathe(Vector3.Zero, [new(1.75f, 0f), new(1.6f, 4.2f), new(1.85f, 4.4f), new(1.85f, 4.9f)], 12);
+        b.Color = Parts.Hex(0x6E7891);
+        b.Cylinder(new Vector3(0f, 1.6f, 0f), 1.72f, 0.25f, 12);
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = (i + 0.5f) * MathF.Tau / 8f;
+            b.Color = Parts.Hex(0x9AA3B5);
+            b.Box(new Vector3(MathF.Cos(angle) * 1.6f, 5.15f, MathF.Sin(angle) * 1.6f), new Vector3(0.55f, 0.5f, 0.55f));
+        }
+
+        b.Color = Parts.Hex(0x8A5A3B);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.Box(new Vector3(0.4f, 5.3f, side * 0.88f), new Vector3(2.2f, 0.8f, 0.22f));
+        }
+
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.Placement = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0.5f, 5.6f, side * 1.2f);
+            b.Color = Parts.Hex(0xC0392B);
+            b.Lathe(new Vector3(0f, -0.14f, 0f), [new(0.72f, 0f), new(0.98f, 0.02f), new(0.98f, 0.26f), new(0.72f, 0.28f)], 14, capBottom: false, capTop: false);
+            b.Color = Parts.Hex(0x8A5A3B);
+            for (int spoke = 0; spoke < 3; spoke++)
+            {
+                b.Placement = Matrix4x4.CreateRotationY(spoke * MathF.PI / 3f) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0.5f, 5.6f, side * 1.2f);
+                b.Box(Vector3.Zero, new Vector3(1.5f, 0.12f, 0.14f));
+            }
+
+            b.Placement = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0.5f, 5.6f, side * 1.2f);
+            b.Color = Parts.Hex(0xF2C14E);
+            b.Cylinder(new Vector3(0f, -0.2f, 0f), 0.22f, 0.4f, 8);
+        }
+
+        b.Placement = Matrix4x4.Identity;
     });
 
+    /// <summary>A fat iron barrel along +x: a ball at the breech, gold bands, a flared muzzle with its dark bore.</summary>
     private static readonly Lazy<Mesh> Barrel = Parts.Model("CannonBarrel", b =>
     {
-        b.Color = Parts.Hex(0x2B2D42);
         b.Placement = Matrix4x4.CreateRotationZ(-MathF.PI / 2f);
-        b.Cone(new Vector3(0f, -2.6f, 0f), 0.75f, 0.6f, 3.2f, 10);
+        b.Color = Parts.Hex(0x3A3F58);
+        b.Lathe(new Vector3(0f, -2.3f, 0f), [new(0.55f, 0f), new(0.88f, 0.25f), new(0.86f, 1.4f), new(0.7f, 3.3f), new(0.68f, 3.75f)], 12, capBottom: false, capTop: false);
+        b.Lathe(new Vector3(0f, 1.45f, 0f), [new(0.68f, 0f), new(0.92f, 0.1f), new(0.92f, 0.4f), new(0.55f, 0.42f)], 12, capBottom: false, capTop: false);
+        b.Color = Parts.Hex(0x0E0F18);
+        b.Cylinder(new Vector3(0f, 1.6f, 0f), 0.56f, 0.2f, 12);
+        b.Color = Parts.Hex(0x3A3F58);
+        b.Sphere(new Vector3(0f, -2.5f, 0f), 0.62f, 10, 5);
+        b.Sphere(new Vector3(0f, -3.15f, 0f), 0.28f, 6, 4);
         b.Color = Parts.Hex(0xF2C14E);
-        b.Cylinder(new Vector3(0f, 0.4f, 0f), 0.68f, 0.25f, 10);
+        b.Cylinder(new Vector3(0f, -1.5f, 0f), 0.9f, 0.22f, 12);
+        b.Cylinder(new Vector3(0f, 0.3f, 0f), 0.8f, 0.2f, 12);
+        b.Cylinder(new Vector3(0f, 1.85f, 0f), 0.94f, 0.08f, 12);
+        b.Placement = Matrix4x4.Identity;
     });
 
     private static readonly Lazy<Mesh> Ball = Parts.Model("CannonBall", b =>
@@ -74,7 +116,7 @@ public sealed class CannonSet1Prefab : IPrefab
     {
         var root = world.CreateObject("CannonSet1");
         var set = root.AddComponent<CannonSet1>();
-        Parts.Show(world, "Tower", root.Transform, Tower.Value, new Vector3(BarrelAt.X - 0.4f, 7f, 0f));
+        Parts.Show(world, "Tower", root.Transform, Tower.Value, new Vector3(BarrelAt.X - 0.4f, 6.8f, 0f));
         var barrelHolder = Parts.Show(world, "Barrel", root.Transform, Barrel.Value, BarrelAt);
         barrelHolder.Transform.LocalEulerAngles = new Vector3(0f, 0f, 18f);
         set.barrel = root.AddComponent(new Animator { Controller = world.Singletons.Get(static _ => new Recoil(BuildRecoil())).Controller });

@@ -1,3 +1,4 @@
+using QuizMob.Scenes.Looks;
 using SkiaSharp;
 
 namespace QuizMob.ArtGen.Atlases.Art.Runner;
@@ -19,10 +20,10 @@ public static class BodyPainter
 
         canvas.Save();
         canvas.ClipPath(body, SKClipOperation.Intersect, true);
-        float bellyY = 0.76f;
-        float rx = figure.HalfWidthAt(bellyY) * 0.64f;
-        var centre = figure.At(0, bellyY);
-        using var belly = Shapes.Oval(new SKRect(centre.X - rx, centre.Y - (figure.H * 0.2f), centre.X + rx, centre.Y + (figure.H * 0.2f)));
+        float rx = figure.HalfWidthAt(LookLayout.BellyDown) * LookLayout.BellyWidthShare;
+        float ry = figure.H * LookLayout.BellyHalfHeight;
+        var centre = figure.At(0, LookLayout.BellyDown);
+        using var belly = Shapes.Oval(new SKRect(centre.X - rx, centre.Y - ry, centre.X + rx, centre.Y + ry));
         Sticker.Fill(canvas, belly, Ink.Lighten(figure.Belly, 0.2f), figure.Belly);
         canvas.Restore();
 

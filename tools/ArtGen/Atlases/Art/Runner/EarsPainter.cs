@@ -21,10 +21,10 @@ public static class EarsPainter
                     Bunny(canvas, figure, side);
                     break;
                 case Ears.Bear:
-                    Round(canvas, figure, side, 0.72f, 0.09f, 0.1f, figure.Belly);
+                    Round(canvas, figure, side, figure.Belly);
                     break;
                 case Ears.Mouse:
-                    Round(canvas, figure, side, 0.86f, 0.07f, 0.15f, figure.Accent);
+                    Round(canvas, figure, side, figure.Accent);
                     break;
             }
         }
@@ -32,11 +32,12 @@ public static class EarsPainter
 
     private static void Cat(SKCanvas canvas, RunnerFigure figure, float side)
     {
-        float x = figure.Cx + (side * figure.TopHalfWidth * 0.62f);
-        float baseY = figure.Y(0.16f);
+        var (across, down, halfBase, height) = LookLayout.CatEar(figure.Bean);
         float h = figure.H;
-        var tip = new SKPoint(x + (side * h * 0.07f), baseY - (h * 0.24f));
-        using var ear = Shapes.RoundedPolygon([new SKPoint(x - (h * 0.13f), baseY), tip, new SKPoint(x + (h * 0.13f), baseY)], h * 0.035f);
+        float x = figure.Cx + (side * across * h);
+        float baseY = figure.Y(down);
+        var tip = new SKPoint(x + (side * h * 0.07f), baseY - (h * height));
+        using var ear = Shapes.RoundedPolygon([new SKPoint(x - (h * halfBase), baseY), tip, new SKPoint(x + (h * halfBase), baseY)], h * 0.035f);
         figure.Piece(canvas, ear, figure.Body, 0.3f);
         var innerTip = new SKPoint(x + (side * h * 0.055f), baseY - (h * 0.16f));
         using var inner = Shapes.RoundedPolygon([new SKPoint(x - (h * 0.07f), baseY), innerTip, new SKPoint(x + (h * 0.07f), baseY)], h * 0.02f);
@@ -46,9 +47,10 @@ public static class EarsPainter
     private static void Bunny(SKCanvas canvas, RunnerFigure figure, float side)
     {
         float h = figure.H;
-        var centre = figure.At(side * 0.12f, -0.1f);
-        var outer = new SKRect(centre.X - (h * 0.075f), centre.Y - (h * 0.22f), centre.X + (h * 0.075f), centre.Y + (h * 0.22f));
-        var matrix = SKMatrix.CreateRotationDegrees(side * 12f, centre.X, centre.Y + (h * 0.2f));
+        var (across, down, halfWidth, halfLength, lean) = LookLayout.BunnyEar;
+        var centre = figure.At(side * across, down);
+        var outer = new SKRect(centre.X - (h * halfWidth), centre.Y - (h * halfLength), centre.X + (h * halfWidth), centre.Y + (h * halfLength));
+        var matrix = SKMatrix.CreateRotationDegrees(side * lean, centre.X, centre.Y + (h * 0.2f));
         using var earShape = Shapes.Oval(outer);
         using var ear = Shapes.Transformed(earShape, matrix);
         figure.Piece(canvas, ear, figure.Body, 0.3f);
@@ -58,9 +60,10 @@ public static class EarsPainter
         Sticker.Flat(canvas, inner, figure.Accent);
     }
 
-    private static void Round(SKCanvas canvas, RunnerFigure figure, float side, float across, float down, float radius, SKColor inside)
+    private static void Round(SKCanvas canvas, RunnerFigure figure, float side, SKColor inside)
     {
-        float x = figure.Cx + (side * figure.TopHalfWidth * across);
+        var (across, down, radius) = LookLayout.RoundEar(figure.Look.Ears, figure.Bean);
+        float x = figure.Cx + (side * across * figure.H);
         float y = figure.Y(down);
         float r = figure.H * radius;
         using var ear = Shapes.Circle(x, y, r);

@@ -1,3 +1,4 @@
+using QuizMob.Scenes.Looks;
 using SkiaSharp;
 
 namespace QuizMob.ArtGen.Atlases.Art.Runner;
@@ -5,22 +6,19 @@ namespace QuizMob.ArtGen.Atlases.Art.Runner;
 /// <summary>Big glossy eyes, rosy cheeks and an open smile.</summary>
 public static class FacePainter
 {
-    private const float EyeY = 0.35f;
-
     private static readonly SKColor Pupil = Ink.Hex(0x1E2238);
     private static readonly SKColor MouthInside = Ink.Hex(0x6E1E36);
     private static readonly SKColor Tongue = Ink.Hex(0xFF7F9A);
 
     public static void Paint(SKCanvas canvas, RunnerFigure figure)
     {
-        float half = figure.HalfWidthAt(EyeY);
-        float scale = Math.Clamp(half / (figure.H * 0.4f), 0.8f, 1.05f);
-        float rx = figure.H * 0.1f * scale;
-        float ry = figure.H * 0.125f * scale;
-        float spread = Math.Min(figure.H * 0.155f, half * 0.5f);
+        float scale = LookLayout.EyeScale(figure.Bean);
+        float rx = figure.H * LookLayout.EyeRadiusX * scale;
+        float ry = figure.H * LookLayout.EyeRadiusY * scale;
+        float spread = figure.H * LookLayout.EyeAcross(figure.Bean);
         foreach (float side in new[] { -1f, 1f })
         {
-            var eye = figure.At(0, EyeY);
+            var eye = figure.At(0, LookLayout.EyeDown);
             eye.X += side * spread;
             Eye(canvas, figure, eye, rx, ry);
             var cheek = new SKPoint(eye.X + (side * rx * 0.75f), eye.Y + (ry * 1.15f));
@@ -30,7 +28,7 @@ public static class FacePainter
             canvas.DrawOval(new SKRect(cheek.X - (rx * 0.6f), cheek.Y - (rx * 0.32f), cheek.X + (rx * 0.6f), cheek.Y + (rx * 0.32f)), blush);
         }
 
-        Mouth(canvas, figure, figure.At(0, 0.53f), figure.H * 0.06f * scale);
+        Mouth(canvas, figure, figure.At(0, LookLayout.MouthDown), figure.H * LookLayout.MouthHalfWidth * scale);
     }
 
     private static void Eye(SKCanvas canvas, RunnerFigure figure, SKPoint centre, float rx, float ry)

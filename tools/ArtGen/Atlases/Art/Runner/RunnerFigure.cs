@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace QuizMob.ArtGen.Atlases.Art.Runner;
 
 /// <summary>
-/// The front view of a runner fitted into a box: the bean of its body shape and the colours of its
-/// look, with the measurements the face, ears, hats and back pieces are placed by.
+/// The front view of a runner fitted into a box: the bean of its body shape (the same
+/// <see cref="BeanOutline"/> the 3D model turns) and the colours of its look, with the
+/// measurements the face, ears, hats and back pieces are placed by.
 /// </summary>
 public sealed class RunnerFigure
 {
@@ -15,24 +16,20 @@ public sealed class RunnerFigure
         Body = Ink.FromLook(look.Body);
         Belly = Ink.FromLook(look.Belly);
         Accent = Ink.FromLook(look.Accent);
-        (float top, float bottom, float exponent, float height) = look.Shape switch
-        {
-            BodyShape.Tall => (0.31f, 0.33f, 2.5f, 0.66f),
-            BodyShape.Chunky => (0.46f, 0.5f, 2.9f, 0.58f),
-            BodyShape.Pear => (0.29f, 0.46f, 2.3f, 0.62f),
-            _ => (0.4f, 0.42f, 2.3f, 0.62f),
-        };
-        H = box.Height * height;
+        Bean = BeanOutline.Of(look.Shape);
+        H = box.Height * Bean.PictureHeight;
         Bottom = box.Bottom - (box.Height * 0.08f);
         Top = Bottom - H;
         Cx = box.MidX;
-        TopHalfWidth = top * H;
-        BottomHalfWidth = bottom * H;
-        Exponent = exponent;
+        TopHalfWidth = Bean.TopHalfWidth * H;
+        BottomHalfWidth = Bean.BottomHalfWidth * H;
         Line = Math.Max(1.4f, H * 0.022f);
     }
 
     public CharacterLook Look { get; }
+
+    /// <summary>The bean's outline in body heights, shared with the 3D model.</summary>
+    public BeanOutline Bean { get; }
 
     public SKColor Body { get; }
 
@@ -55,8 +52,6 @@ public sealed class RunnerFigure
 
     public float BottomHalfWidth { get; }
 
-    public float Exponent { get; }
-
     /// <summary>The outline width of every piece.</summary>
     public float Line { get; }
 
@@ -66,14 +61,20 @@ public sealed class RunnerFigure
     public float Y(float down) => Top + (down * H);
 
     /// <summary>The body's half-width at a height given in body heights from the top.</summary>
-    public float HalfWidthAt(float down)
-    {
-        float t = Math.Clamp(1f - (2f * down), -1f, 1f);
-        float blend = BottomHalfWidth + ((TopHalfWidth - BottomHalfWidth) * (t + 1f) / 2f);
-        return blend * MathF.Pow(Math.Max(0f, 1f - MathF.Pow(MathF.Abs(t), Exponent)), 1f / Exponent);
-    }
+    public float HalfWidthAt(float down) => Bean.HalfWidthAt(down) * H;
 
-    public SKPath BodyPath() => Shapes.Bean(Cx, Cy, TopHalfWidth, BottomHalfWidth, H / 2f, Exponent);
+    public SKPath BodyPath()
+    {
+        const int Steps = 180;
+        var points = new List<SKPoint>(Steps);
+        for (int i = 0; i < Steps; i++)
+        {
+            var p = Bean.PointAt(i * 2f * MathF.PI / Steps);
+            points.Add(new SKPoint(Cx + (p.X * H), Cy - (p.Y * H)));
+        }
+
+        return Shapes.Polygon(points);
+    }
 
     public SKColor Outline(SKColor color) => Ink.Outline(color);
 

@@ -57,15 +57,17 @@ public static class RunnerPainter
         var limb = Ink.Darken(figure.Body, 0.1f);
         foreach (float side in new[] { -1f, 1f })
         {
-            float armY = 0.64f;
-            var arm = figure.At(0, armY);
-            arm.X += side * (figure.HalfWidthAt(armY) + (figure.H * 0.015f));
-            using var armPath = Shapes.Oval(new SKRect(arm.X - (figure.H * 0.055f), arm.Y - (figure.H * 0.09f), arm.X + (figure.H * 0.055f), arm.Y + (figure.H * 0.09f)));
-            using var tilted = Shapes.Transformed(armPath, SKMatrix.CreateRotationDegrees(side * -24f, arm.X, arm.Y));
+            var arm = figure.At(side * LookLayout.ArmAcross(figure.Bean), LookLayout.ArmDown);
+            float armX = figure.H * LookLayout.ArmHalfWidth;
+            float armY = figure.H * LookLayout.ArmHalfHeight;
+            using var armPath = Shapes.Oval(new SKRect(arm.X - armX, arm.Y - armY, arm.X + armX, arm.Y + armY));
+            using var tilted = Shapes.Transformed(armPath, SKMatrix.CreateRotationDegrees(side * -LookLayout.ArmTilt, arm.X, arm.Y));
             figure.Piece(canvas, tilted, limb, 0.3f);
 
-            var foot = figure.At(side * 0.17f, 0.985f);
-            using var footPath = Shapes.Oval(new SKRect(foot.X - (figure.H * 0.12f), foot.Y - (figure.H * 0.06f), foot.X + (figure.H * 0.12f), foot.Y + (figure.H * 0.055f)));
+            var foot = figure.At(side * LookLayout.FootAcross, LookLayout.FootDown);
+            float footX = figure.H * LookLayout.FootHalfWidth;
+            float footY = figure.H * LookLayout.FootHalfHeight;
+            using var footPath = Shapes.Oval(new SKRect(foot.X - footX, foot.Y - footY, foot.X + footX, foot.Y + footY));
             figure.Piece(canvas, footPath, Ink.Darken(figure.Body, 0.22f), 0.4f);
         }
     }
