@@ -27,4 +27,28 @@ public static class DataDirectory
 
         return Path.Combine(home, ".local", "share", FolderName);
     }
+
+    /// <summary>
+    /// Why the game cannot keep its data in <paramref name="folder"/>, or null when it can: the
+    /// path, or a folder on the way to it, is a file.
+    /// </summary>
+    public static string? Problem(string folder)
+    {
+        for (string? path = Path.GetFullPath(folder); path != null; path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+            {
+                return null;
+            }
+
+            if (File.Exists(path))
+            {
+                return path == Path.GetFullPath(folder)
+                    ? $"QuizMob cannot keep its data in {folder}: it is a file, not a folder."
+                    : $"QuizMob cannot keep its data in {folder}: {path} is a file, not a folder.";
+            }
+        }
+
+        return null;
+    }
 }

@@ -1,7 +1,10 @@
 using QuizMob.Engine.Core;
 using QuizMob.Engine.Logging;
+using QuizMob.Engine.Rendering;
 using QuizMob.Engine.Resources;
 using QuizMob.Engine.Settings;
+using QuizMob.Engine.UI;
+using QuizMob.Game.Services;
 using QuizMob.Game.State;
 using QuizMob.Scenes;
 
@@ -84,6 +87,32 @@ public static class GameBootstrap
     /// Checks every shipped table before the window opens: a broken table stops the game with its
     /// file, line and cell rather than letting it run on bad data.
     /// </summary>
+    /// <summary>
+    /// Whether the atlases every screen draws from are there and readable; a fault is logged naming
+    /// the file. Checked at start-up, so that none is found missing in the middle of play.
+    /// </summary>
+    public static bool AtlasesAreSound(World world, Log log)
+    {
+        foreach (var path in (string[])[ResourceManager.UIATLAS_PATH, ResourceManager.STOREATLAS_PATH, ResourceManager.CHARACTERSATLAS_PATH])
+        {
+            try
+            {
+                if (world.Resources.Load<SpriteAtlas>(path) == null || world.Resources.Load<Texture>(path) == null)
+                {
+                    log.Error($"Cannot start: the atlas {path}.json and its picture {path}.png must both be in the content folder.");
+                    return false;
+                }
+            }
+            catch (Exception broken) when (broken is InvalidDataException or FileNotFoundException)
+            {
+                log.Error($"Cannot start: the atlas {path} cannot be read: {broken.Message}");
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public static bool TablesAreSound(World world, Log log)
     {
         try

@@ -11,7 +11,29 @@ public static class GameFonts
     /// <summary>The folder of the font files beside the executable.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "Fonts");
 
-    /// <summary>Loads both fonts; a missing file stops start-up with its path.</summary>
+    /// <summary>Why the fonts of the folder cannot be used, naming the file; null when both can.</summary>
+    public static string? Problem(string folder)
+    {
+        foreach (var name in (string[])[Main, Fallback])
+        {
+            string path = Path.Combine(folder, name);
+            try
+            {
+                if (FontFileCheck.Problem(File.ReadAllBytes(path)) is { } damage)
+                {
+                    return $"the font file {path} is damaged: {damage}.";
+                }
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return $"the font file {path} cannot be read ({ex.Message}).";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Loads both fonts, which <see cref="Problem"/> has found sound.</summary>
     public static FontSystem Load(string folder)
     {
         var fonts = new FontSystem();

@@ -30,8 +30,22 @@ public static class Program
         }
 
         string dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
+        if (DataDirectory.Problem(dataDir) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
+        // Taken before anything is written to the folder, so that a second launch changes nothing there.
+        using var saveLock = options.Scene == null ? SaveLock.Take(dataDir, log) : null;
+        if (saveLock is { InUse: true })
+        {
+            Console.Error.WriteLine($"{SaveLock.InUseMessage} ({dataDir}); this launch leaves it alone.");
+            return 1;
+        }
+
         using var fileSink = OpenFileLog(dataDir, log);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error($"QuizMob stopped: {e.ExceptionObject}");
         try
@@ -93,12 +107,19 @@ public static class Program
         var tourPlan = options.Tour is { } tourName ? QuizMob.Scenes.Tour.TourPlans.Named(tourName) : null;
         var settings = tourPlan != null ? TourSave(tourPlan, log) : GameBootstrap.OpenSettings(dataDir, options.Scene, log);
         using var analytics = AnalyticsLog.Open(dataDir, log);
+        using var politeStop = new PoliteStop();
         try
         {
             var (world, host) = GameBootstrap.CreateWorld(log, settings, options.Ads, analytics, audio);
             QuizMob.Game.Services.Platform.UseSelectWorld(world, options.SelectWorld || tourPlan?.SelectWorld == true);
-            if (!GameBootstrap.TablesAreSound(world, log))
+            if (!GameBootstrap.TablesAreSound(world, log) || !GameBootstrap.AtlasesAreSound(world, log))
             {
+                return 1;
+            }
+
+            if (GameFonts.Problem(GameFonts.Folder) is { } fonts)
+            {
+                log.Error($"Cannot start: {fonts}");
                 return 1;
             }
 
@@ -124,6 +145,7 @@ public static class Program
             }
 
             using var game = new QuizMobGame(world, host, options, log, audio, settings as SqliteSettingsStore, logPath);
+            politeStop.AskThrough(game.AskToStop);
             if (tourPlan != null)
             {
                 Directory.CreateDirectory(options.TourOut!);
@@ -139,6 +161,7 @@ public static class Program
         {
             // After the game's last frame, so every change it made reaches the file.
             (settings as IDisposable)?.Dispose();
+            politeStop.Closed();
         }
     }
 }

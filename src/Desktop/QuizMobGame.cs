@@ -48,6 +48,8 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     private readonly Point _smallest;
     private int _framesDrawn;
     private bool _finishing;
+    // Set from the signal's thread; read once a frame.
+    private volatile bool _stopAsked;
     private bool _demoVideoPending;
 
     /// <param name="saves">The progress file's store; null when progress is kept in memory only.</param>
@@ -137,8 +139,17 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
         _shapes?.Dispose();
     }
 
+    /// <summary>Asks the game, from any thread, to close at its next frame as a quit does, without holding the quit for unsaved changes.</summary>
+    public void AskToStop() => _stopAsked = true;
+
     protected override void Update(GameTime gameTime)
     {
+        if (_stopAsked && !_finishing)
+        {
+            _log.Info("Asked to stop by the system: closing, with the progress saved as far as the disk takes it.");
+            Finish();
+        }
+
         // Nobody sees a minimised or hidden window: it draws nothing, and the game waits with it.
         if (_windowSystem.IsOutOfSight(Window.Handle))
         {
@@ -204,7 +215,7 @@ public sealed class QuizMobGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         // A run of a set number of frames has nobody to answer the prompt; the loss is logged.
-        if (_stopped == null && _options.Frames == null && _quitPrompt.HoldsQuit(_saves))
+        if (_stopped == null && _options.Frames == null && !_stopAsked && _quitPrompt.HoldsQuit(_saves))
         {
             _log.Warning($"Quit held: {_saves!.Health.UnsavedChanges} change(s) to the progress are not saved yet.");
             args.Cancel = true;

@@ -16,13 +16,19 @@ public sealed record CrashKillOptions(int Kills, int Seed = 1)
     /// </summary>
     public int WarmUpLevels { get; init; }
 
-    /// <summary>The earliest and latest moment of a kill, in seconds after the launch.</summary>
+    /// <summary>The earliest and latest moment of a kill, in seconds after the launch (or after it became interactive).</summary>
     public double EarliestKill { get; init; } = 0.3;
 
     public double LatestKill { get; init; } = 14;
 
     /// <summary>A launch that lives this long must have become interactive (its first analytics event).</summary>
     public double StartLimit { get; init; } = 10;
+
+    /// <summary>
+    /// Kill moments are counted from the launch's first analytics event rather than from the
+    /// launch, so that every launch plays, however slowly the machine starts the game.
+    /// </summary>
+    public bool KillOnceInteractive { get; init; }
 
     public Action<string>? OnKill { get; init; }
 }

@@ -40,7 +40,7 @@ public static class CrashKillRun
             var child = ChildGame.Start(options, dataDir, options.Seed + launch, launch, report);
             report.Launches++;
             int warmLevels = warmUp ? options.WarmUpLevels : int.MaxValue;
-            double? interactive = Watch(child, killAt, last, warmLevels, analytics, offset, save, ledger, launch, report);
+            double? interactive = Watch(child, killAt, options, last, warmLevels, analytics, offset, save, ledger, launch, report);
             child.Kill();
             if (!last)
             {
@@ -87,12 +87,13 @@ public static class CrashKillRun
 
     /// <summary>
     /// Lets the game run to its kill moment (the last launch until it is interactive, a warm-up
-    /// until the save holds that many levels), reading the save meanwhile; the moment it became interactive.
+    /// until the save holds that many levels, any launch that is not interactive in time until
+    /// then), reading the save meanwhile; the moment it became interactive.
     /// </summary>
-    private static double? Watch(ChildGame child, double killAt, bool last, int warmLevels, string analytics, long offset, string save, ProgressLedger ledger, int launch, CrashKillReport report)
+    private static double? Watch(ChildGame child, double killAt, CrashKillOptions options, bool last, int warmLevels, string analytics, long offset, string save, ProgressLedger ledger, int launch, CrashKillReport report)
     {
         double? interactive = null;
-        while (child.Seconds < killAt)
+        while (child.Seconds < KillMoment(options, killAt, interactive))
         {
             if (child.HasExited)
             {
@@ -120,6 +121,11 @@ public static class CrashKillRun
 
         return interactive;
     }
+
+    private static double KillMoment(CrashKillOptions options, double killAt, double? interactive) =>
+        !options.KillOnceInteractive ? killAt
+        : interactive is { } since ? since + killAt
+        : options.StartLimit;
 
     private static void Account(CrashKillReport report, CrashKillOptions options, int launch, double? interactive, double killedAfter)
     {
@@ -158,7 +164,7 @@ public static class CrashKillRun
         Saved(report, launch, "crowd upgrades", before[SettingKeys.AgentNumLevel], after[SettingKeys.AgentNumLevel], events.CrowdUpgrades);
         Saved(report, launch, "value upgrades", before[SettingKeys.AgentValueLevel], after[SettingKeys.AgentValueLevel], events.ValueUpgrades);
         Saved(report, launch, "offline upgrades", before[SettingKeys.IdelRewardLevel], after[SettingKeys.IdelRewardLevel], events.OfflineUpgrades);
-        Saved(report, launch, "looks unlocked", Unlocked(before), Unlocked(after), events.LooksUnlocked);
+        Saved(report, launch, "looks unlocked", ProgressLedger.Unlocked(before), ProgressLedger.Unlocked(after), events.LooksUnlocked);
     }
 
     /// <summary>These are saved before their event is logged: the save may be one ahead of the log, never behind it.</summary>
@@ -173,16 +179,5 @@ public static class CrashKillRun
         {
             report.Faults.Add($"launch {launch}: {logged} {what} logged, {saved} saved");
         }
-    }
-
-    private static int Unlocked(SaveSnapshot save)
-    {
-        int count = 0;
-        for (int look = 1; look < GameData.CHARACTER_COUNT; look++)
-        {
-            count += save[SettingKeys.CharacterUnlockedPrefix + look];
-        }
-
-        return count;
     }
 }

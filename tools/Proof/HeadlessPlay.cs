@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QuizMob.Desktop;
 using QuizMob.Engine.Logging;
 using QuizMob.Engine.Settings;
@@ -12,8 +11,8 @@ namespace QuizMob.Proof;
 /// its log in quizmob.log (warnings and errors also on the terminal), its analytics in
 /// analytics.jsonl. Its clock resumes where the save last stamped its offline income and moves
 /// with the frames, so the save and the seed decide the play, not the machine. It plays as fast
-/// as it can until it is killed, or gives up after a while so that a child whose parent died does
-/// not run on.
+/// as it can until it is killed or politely stopped (SIGTERM), or gives up after a while so that
+/// a child whose parent died does not run on.
 /// </summary>
 public static class HeadlessPlay
 {
@@ -28,15 +27,19 @@ public static class HeadlessPlay
         using var store = new SqliteSettingsStore(Path.Combine(dataDir, GameBootstrap.ProgressFileName), log);
         var clock = HeadlessSession.ResumeClock(store);
         using var analytics = AnalyticsLog.Open(dataDir, log, new SessionTime(clock));
+        using var politeStop = new PoliteStop();
+        using var stopping = new CancellationTokenSource(GiveUpAfter);
+        politeStop.AskThrough(stopping.Cancel);
         var session = new HeadlessSession(store, new RandomVideoHost(seed, analytics: analytics), clock, seed, sinks);
         session.Launch();
         PlayerBot.Start(session.World, 0.75f, seed);
-        var wall = Stopwatch.StartNew();
-        while (wall.Elapsed < GiveUpAfter)
+        while (!stopping.IsCancellationRequested)
         {
             session.Step();
         }
 
+        log.Info("Headless play stopped; closing the progress file.");
+        store.Dispose();
         sinks.File.Dispose();
         return 0;
     }

@@ -5,10 +5,11 @@ namespace QuizMob.Proof;
 /// <summary>
 /// Every state of the progress file seen over a run of launches and kills, in order. Progress
 /// never goes back: the counts of levels, questions, upgrades, draws and unlocked or seen looks
-/// only grow, and a flag once set stays set. Money goes down only when an upgrade is bought, gold
-/// only when the store draws a look. A purchase is two writes (the price, then what it bought), so
-/// a reader may see the first without the second; the second must be there by the next look, and
-/// a kill between the two is a purchase lost.
+/// only grow, and a flag once set stays set. Every player action that changes several values is
+/// saved as one, so no look at the file may find part of one: money goes down only with an
+/// upgrade gained, gold only with a store draw counted and its look unlocked, the vending
+/// machine's tokens only with its play counted, and a skip prop only with the question skipped.
+/// A fault names the action found split.
 /// </summary>
 public sealed class ProgressLedger
 {
@@ -29,8 +30,6 @@ public sealed class ProgressLedger
 
     private SaveSnapshot? _last;
     private string _lastWhen = "the start";
-    private (SaveSnapshot Before, string When)? _unpaidMoney;
-    private (SaveSnapshot Before, string When)? _unpaidGold;
 
     public int Observations { get; private set; }
 
@@ -77,24 +76,40 @@ public sealed class ProgressLedger
             }
         }
 
-        _unpaidMoney = Spent(_unpaidMoney, before, now, when, SettingKeys.MoneyNum, Upgrades, "money", "no upgrade bought");
-        _unpaidGold = Spent(_unpaidGold, before, now, when, SettingKeys.GoldNum, static save => save[SettingKeys.BuyTimes], "gold", "no store draw");
-    }
-
-    /// <summary>A drop of the currency since the last look waits one more look for what it bought.</summary>
-    private (SaveSnapshot, string)? Spent((SaveSnapshot Before, string When)? unpaid, SaveSnapshot before, SaveSnapshot now, string when, string currency, Func<SaveSnapshot, int> bought, string what, string missing)
-    {
-        if (unpaid is { } open)
+        if (now[SettingKeys.MoneyNum] < before[SettingKeys.MoneyNum] && Upgrades(now) <= Upgrades(before))
         {
-            if (bought(now) <= bought(open.Before))
-            {
-                Fault($"{what} went from {open.Before[currency]} to a lower sum with {missing} ({open.When} to {when})");
-            }
-
-            return null;
+            Split("an upgrade", $"money went from {before[SettingKeys.MoneyNum]} to {now[SettingKeys.MoneyNum]} with no upgrade level gained", when);
         }
 
-        return now[currency] < before[currency] && bought(now) <= bought(before) ? (before, _lastWhen) : null;
+        if (now[SettingKeys.GoldNum] < before[SettingKeys.GoldNum] && (now[SettingKeys.BuyTimes] <= before[SettingKeys.BuyTimes] || Unlocked(now) <= Unlocked(before)))
+        {
+            Split("a store draw", $"gold went from {before[SettingKeys.GoldNum]} to {now[SettingKeys.GoldNum]} with buy_times {before[SettingKeys.BuyTimes]} to {now[SettingKeys.BuyTimes]} and {Unlocked(now) - Unlocked(before)} look(s) unlocked", when);
+        }
+
+        if (now[SettingKeys.CoinNum] < before[SettingKeys.CoinNum] && now[SettingKeys.DrawTimes] <= before[SettingKeys.DrawTimes])
+        {
+            Split("a vending machine play", $"tokens went from {before[SettingKeys.CoinNum]} to {now[SettingKeys.CoinNum]} with no play counted", when);
+        }
+
+        if (now[SettingKeys.PropSkipNum, 3] < before[SettingKeys.PropSkipNum, 3] && now[SettingKeys.QuestionIndex] <= before[SettingKeys.QuestionIndex])
+        {
+            Split("a skip", $"skip props went from {before[SettingKeys.PropSkipNum, 3]} to {now[SettingKeys.PropSkipNum, 3]} with no question skipped", when);
+        }
+    }
+
+    private void Split(string action, string found, string when) =>
+        Fault($"{action} was saved in part: {found} ({_lastWhen} to {when})");
+
+    /// <summary>The looks unlocked beyond the first, which every save has.</summary>
+    public static int Unlocked(SaveSnapshot save)
+    {
+        int count = 0;
+        for (int look = 1; look < GameData.CHARACTER_COUNT; look++)
+        {
+            count += save[SettingKeys.CharacterUnlockedPrefix + look];
+        }
+
+        return count;
     }
 
     private static int Upgrades(SaveSnapshot save) =>

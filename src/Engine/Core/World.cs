@@ -37,7 +37,7 @@ public sealed partial class World
         IsDevelopmentBuild = services.DevelopmentBuild;
         LoadPacing = services.LoadPacing;
         Singletons = new SingletonRegistry(this);
-        Resources = new Resources.ResourceLibrary(Templates, services.Content);
+        Resources = new Resources.ResourceLibrary(Templates, services.Content) { Log = Log };
         UI.UiResources.Register(Resources);
         Audio = services.Audio ?? new Audio.SilentAudioOutput(Time);
         Screen = services.Screen ?? new UI.ScreenInfo();

@@ -92,6 +92,12 @@ public class Texture
     /// </summary>
     public bool ReleasePixelsAfterUpload { get; set; }
 
+    /// <summary>A file the game can do without (a question's picture): when its pixels cannot be decoded, a plain grey stands in.</summary>
+    public bool PlaceholderIfDamaged { get; set; }
+
+    /// <summary>The neutral grey of a picture that is missing or damaged.</summary>
+    public static readonly Color PlaceholderGrey = Color.FromBytes(158, 158, 158, 255);
+
     /// <summary>Lets a file's decoded pixels go; the next read decodes the file again. Pixels made in code stay.</summary>
     public void ReleasePixels()
     {
@@ -107,9 +113,12 @@ public class Texture
     }
 
     /// <summary>A square of one colour, for materials that want a plain texture.</summary>
-    public static Texture Solid(string name, Color color, int size = 1)
+    public static Texture Solid(string name, Color color, int size = 1) => Solid(name, color, size, size);
+
+    /// <summary>A rectangle of one colour.</summary>
+    public static Texture Solid(string name, Color color, int width, int height)
     {
-        var rgba = new byte[size * size * 4];
+        var rgba = new byte[width * height * 4];
         byte r = ToByte(color.R);
         byte g = ToByte(color.G);
         byte b = ToByte(color.B);
@@ -122,7 +131,7 @@ public class Texture
             rgba[i + 3] = a;
         }
 
-        return new Texture(name, size, size, rgba);
+        return new Texture(name, width, height, rgba);
     }
 
     public Color GetPixel(int x, int y)

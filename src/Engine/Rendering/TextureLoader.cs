@@ -26,7 +26,9 @@ public static class TextureLoader
             info = ImageInfo.FromStream(stream) ?? throw new InvalidDataException($"'{file}' is not a picture that can be read.");
         }
 
-        return new Texture(Path.GetFileNameWithoutExtension(file), info.Width, info.Height, file, () => Decode(content, file));
+        Texture? texture = null;
+        texture = new Texture(Path.GetFileNameWithoutExtension(file), info.Width, info.Height, file, () => Decode(library, file, texture!));
+        return texture;
     }
 
     /// <summary>Decodes a PNG (or any picture StbImage reads) into RGBA bytes.</summary>
@@ -36,17 +38,26 @@ public static class TextureLoader
         return new Texture(name, image.Width, image.Height, image.Data);
     }
 
-    /// <summary>The picture's RGBA bytes; a file damaged past its header is named in the error.</summary>
-    private static byte[] Decode(IContentSource content, string file)
+    /// <summary>
+    /// The picture's RGBA bytes. A file damaged past its header is named in the error, or, for a
+    /// picture the game can do without, named in a warning and shown as a plain grey placeholder.
+    /// </summary>
+    private static byte[] Decode(ResourceLibrary library, string file, Texture texture)
     {
-        using var stream = content.Open(file);
+        using var stream = library.Content!.Open(file);
         try
         {
             return ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha).Data;
         }
         catch (Exception ex) when (ex is InvalidOperationException or ArgumentException or IndexOutOfRangeException or EndOfStreamException)
         {
-            throw new InvalidDataException($"'{file}' is damaged: {ex.Message}", ex);
+            if (!texture.PlaceholderIfDamaged)
+            {
+                throw new InvalidDataException($"'{file}' is damaged: {ex.Message}", ex);
+            }
+
+            library.Log?.Warning($"Picture {file} is damaged ({ex.Message}); a plain placeholder is shown in its place.");
+            return Texture.Solid(texture.Name, Texture.PlaceholderGrey, texture.Width, texture.Height).Pixels!;
         }
     }
 }

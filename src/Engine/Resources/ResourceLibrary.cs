@@ -16,6 +16,7 @@ public sealed class ResourceLibrary
     private readonly Dictionary<(Type, string), object> _loaded = new();
     private readonly Dictionary<Type, Func<ResourceLibrary, string, object?>> _loaders = new();
     private readonly Dictionary<(Type, string), Lazy<object>> _deferred = new();
+    private readonly HashSet<string> _damagedSounds = new(StringComparer.Ordinal);
 
     public ResourceLibrary(TemplateRegistry templates, IContentSource? content)
     {
@@ -29,6 +30,9 @@ public sealed class ResourceLibrary
 
     /// <summary>The content folder, or null for a world without files (most tests).</summary>
     public IContentSource? Content { get; set; }
+
+    /// <summary>Where content the game can do without says it is damaged; the world's log.</summary>
+    public Logging.Log? Log { get; init; }
 
     /// <summary>Teaches the library a new kind of asset (textures and atlases come from the renderer's side).</summary>
     public void RegisterLoader<T>(Func<ResourceLibrary, string, T?> loader)
@@ -109,7 +113,20 @@ public sealed class ResourceLibrary
         }
 
         using var stream = Content!.Open(file);
-        return Audio.WavReader.Read(Path.GetFileNameWithoutExtension(file), stream);
+        try
+        {
+            return Audio.WavReader.Read(Path.GetFileNameWithoutExtension(file), stream);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException)
+        {
+            // A sound is not needed to play: the game goes on without it, and hears of it once.
+            if (_damagedSounds.Add(file))
+            {
+                Log?.Warning($"Sound {file} is damaged ({ex.Message}); the game plays on without it.");
+            }
+
+            return null;
+        }
     }
 
     private TextAsset? LoadText(string path)

@@ -25,4 +25,16 @@ public interface ISettingsStore
     void SetFloat(string key, float value);
 
     void DeleteKey(string key);
+
+    /// <summary>
+    /// Starts a group of changes that reach the save together, as one player action that changes
+    /// several values must. Reads see each change at once; the file takes them all in one
+    /// transaction at the matching <see cref="CommitTransaction"/>, so a crash or kill leaves all
+    /// of them or none. Groups nest, and only the outermost commit writes. A group that never
+    /// commits, because the game stopped on a fault in the middle of the action, is never written.
+    /// </summary>
+    void BeginTransaction();
+
+    /// <summary>Ends the group begun last; the outermost one is then saved as a set is.</summary>
+    void CommitTransaction();
 }

@@ -5,6 +5,7 @@ public sealed class InMemorySettingsStore : ISettingsStore
 {
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private TransactionDepth _transaction;
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
 
@@ -34,4 +35,9 @@ public sealed class InMemorySettingsStore : ISettingsStore
         _ints.Remove(key);
         _floats.Remove(key);
     }
+
+    /// <summary>Nothing outlives the process, so a group only has to be begun and committed in pairs.</summary>
+    public void BeginTransaction() => _transaction.Begin();
+
+    public void CommitTransaction() => _transaction.Commit();
 }

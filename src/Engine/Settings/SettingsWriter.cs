@@ -32,8 +32,34 @@ internal sealed class SettingsWriter : IDisposable
         _delete.Prepare();
     }
 
+    /// <summary>
+    /// Writes every change in one transaction, so the file takes all of them or, when any write
+    /// fails or the process dies first, none. <paramref name="beforeEach"/> runs before each write.
+    /// </summary>
+    public void WriteAll(OrderedDictionary<string, StoredSetting?> changes, Action? beforeEach)
+    {
+        using var transaction = _connection.BeginTransaction();
+        _upsert.Transaction = transaction;
+        _delete.Transaction = transaction;
+        try
+        {
+            foreach (var (key, setting) in changes)
+            {
+                beforeEach?.Invoke();
+                Write(key, setting);
+            }
+
+            transaction.Commit();
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+            _delete.Transaction = null;
+        }
+    }
+
     /// <summary>Writes one setting, or deletes the key when <paramref name="setting"/> is null.</summary>
-    public void Write(string key, StoredSetting? setting)
+    private void Write(string key, StoredSetting? setting)
     {
         if (setting is { } value)
         {

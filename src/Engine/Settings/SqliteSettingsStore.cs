@@ -5,7 +5,8 @@ namespace QuizMob.Engine.Settings;
 
 /// <summary>
 /// The player's settings in a SQLite file, one row per key. Everything is read into memory at open,
-/// so reads never touch the disk; every change is committed and synced before the call returns.
+/// so reads never touch the disk; every change is committed and synced before the call returns, or,
+/// inside a transaction, with the others of its group when the group commits.
 /// When the disk refuses (full, read-only, locked), the store says so in <see cref="Health"/> and
 /// logs it once, keeps every change in memory, and tries again with a growing pause, through
 /// <see cref="RetryIfDue"/> and later changes, until the disk takes them all. Use from one thread
@@ -21,6 +22,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly InMemorySettingsStore _values = new();
     // Changes not yet on disk, oldest first; a null setting is a deletion.
     private readonly OrderedDictionary<string, StoredSetting?> _pending = new(StringComparer.Ordinal);
+    // Changes of the open transaction, in the same form; they join the waiting ones when it commits.
+    private readonly OrderedDictionary<string, StoredSetting?> _held = new(StringComparer.Ordinal);
+    private TransactionDepth _transaction;
     private readonly Log _log;
     private readonly TimeProvider _time;
     private readonly string _folder;
@@ -55,7 +59,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public SaveHealth Health { get; } = new();
 
-    /// <summary>Runs before every attempt to write to the file; tests throw from it to make writes fail.</summary>
+    /// <summary>Runs before every attempt to write a setting to the file; tests throw from it to make writes fail.</summary>
     internal Action? BeforeWriteAttempt { get; set; }
 
     public bool HasKey(string key) => _values.HasKey(key);
@@ -73,6 +77,29 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public void SetFloat(string key, float value) => Change(key, StoredSetting.FromFloat(value));
 
     public void DeleteKey(string key) => Change(key, null);
+
+    public void BeginTransaction()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _transaction.Begin();
+    }
+
+    public void CommitTransaction()
+    {
+        if (!_transaction.Commit())
+        {
+            return;
+        }
+
+        foreach (var (key, setting) in _held)
+        {
+            _pending.Remove(key);
+            _pending.Add(key, setting);
+        }
+
+        _held.Clear();
+        Save();
+    }
 
     /// <summary>
     /// While the disk refuses, tries the waiting changes again once the pause since the last try
@@ -111,6 +138,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
 
         _disposed = true;
+        if (_held.Count > 0)
+        {
+            _log.Warning($"Closing settings file '{FilePath}' in the middle of an action; its {_held.Count} change(s) are not saved, so the save keeps none of it: {string.Join(", ", _held.Keys)}.");
+        }
+
         if (_pending.Count > 0)
         {
             _log.Error($"Closing settings file '{FilePath}' with {_pending.Count} unsaved change(s), lost: {string.Join(", ", _pending.Keys)}.");
@@ -125,7 +157,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         // Reads may outlive the store during shutdown, but a change now could never reach the disk.
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (!_pending.ContainsKey(key) && StoredSetting.Of(_values, key) == setting)
+        if (!_pending.ContainsKey(key) && !_held.ContainsKey(key) && StoredSetting.Of(_values, key) == setting)
         {
             // The file already holds exactly this, so there is nothing to save or to lose.
             return;
@@ -141,8 +173,17 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
 
         // A change still waiting for the same key is replaced, never written after the newer one.
-        _pending.Remove(key);
-        _pending.Add(key, setting);
+        var changes = _transaction.IsOpen ? _held : _pending;
+        changes.Remove(key);
+        changes.Add(key, setting);
+        if (!_transaction.IsOpen)
+        {
+            Save();
+        }
+    }
+
+    private void Save()
+    {
         if (Health.IsSaving)
         {
             Flush(WriteAttempts);
@@ -154,17 +195,16 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    /// <summary>Writes the waiting changes oldest first, stopping at the first the disk refuses.</summary>
+    /// <summary>Writes the waiting changes, all in one transaction.</summary>
     private void Flush(int attempts)
     {
         try
         {
             _writer ??= SettingsDatabase.Reopen(FilePath, _log);
-            while (_pending.Count > 0)
+            if (_pending.Count > 0)
             {
-                var (key, setting) = _pending.GetAt(0);
-                Write(key, setting, attempts);
-                _pending.RemoveAt(0);
+                WriteAll(attempts);
+                _pending.Clear();
             }
         }
         catch (Exception e) when (SaveRefusal.IsRefusal(e))
@@ -183,18 +223,17 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    private void Write(string key, StoredSetting? setting, int attempts)
+    private void WriteAll(int attempts)
     {
         SqliteException? lastFailure = null;
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                BeforeWriteAttempt?.Invoke();
-                _writer!.Write(key, setting);
+                _writer!.WriteAll(_pending, BeforeWriteAttempt);
                 if (lastFailure is not null)
                 {
-                    _log.Warning($"Saved setting '{key}' on attempt {attempt}, after {SaveRefusal.ForLog(lastFailure)}");
+                    _log.Warning($"Saved setting(s) '{string.Join("', '", _pending.Keys)}' on attempt {attempt}, after {SaveRefusal.ForLog(lastFailure)}");
                 }
 
                 return;

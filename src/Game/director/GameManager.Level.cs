@@ -112,10 +112,12 @@ public sealed partial class GameManager
     /// <summary>After a walk back the same question takes bets again.</summary>
     public void continueQuestion() => OpenBets();
 
+    /// <summary>The level is passed: its pay-out and the level gained are saved as one.</summary>
     public void LevelComplete(bool isFullComplete)
     {
-        UIManager.Instance?.LevelComplete(isFullComplete);
         var data = GameData.Instance;
+        data.BeginAction();
+        UIManager.Instance?.LevelComplete(isFullComplete);
         if (isGuide01)
         {
             data.AddQuestionIndex();
@@ -126,6 +128,8 @@ public sealed partial class GameManager
         {
             data.AddLevelNum();
         }
+
+        data.EndAction();
     }
 
     /// <summary>The question's text is skipped for the next one of the table; the level keeps its count of questions.</summary>

@@ -47,16 +47,19 @@ public sealed partial class GameManager
         }
 
         var data = GameData.Instance;
-        if (!data.UsePropSkip())
+        if (data.GetPropSkipNum() <= 0)
         {
             OfferIfVideoReady(OFFER_SKIP);
             return;
         }
 
+        data.BeginAction();
+        data.UsePropSkip();
         Vibrate(AudioManager.Vibrate_Level.Vibrate_Medium);
         MoveBack(1);
         InitQuestion(true);
         data.AddQuestionIndex();
+        data.EndAction();
         LockProps(SKIP_LOCK);
         Hud?.UpdateProps(rally_times);
         single_skip_times++;

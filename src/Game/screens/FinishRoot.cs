@@ -140,6 +140,7 @@ public sealed partial class FinishRoot : BaseRoot
         _collected = false;
         _extraPaid = false;
         _extraClosing = false;
+        data.BeginAction();
         data.AddRedpointTimes();
         if (isPass)
         {
@@ -156,6 +157,7 @@ public sealed partial class FinishRoot : BaseRoot
 
         int reward = Reward;
         data.AddMoneyNum(reward);
+        data.EndAction();
 
         reviveGroup?.SetActive(false);
         finishGroup?.SetActive(true);

@@ -153,8 +153,7 @@ public sealed class ProgressRoot : BaseRoot
         }
 
         var data = GameData.Instance;
-        data.setCharacterUnlocked(character_num);
-        data.SetCharacterIndex(character_num);
+        data.UnlockAndWear(character_num);
         unlockedEffect?.Play();
         GameManager.Instance?.displayCharacter?.Idle();
         GetGroup.SetActive(false);

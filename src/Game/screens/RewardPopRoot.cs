@@ -162,6 +162,7 @@ public sealed class RewardPopRoot : BaseRoot
 
         _collected = true;
         var data = GameData.Instance;
+        data.BeginAction();
         data.AddMoneyNum(reward_num);
         if (reward_num > 0)
         {
@@ -170,6 +171,7 @@ public sealed class RewardPopRoot : BaseRoot
 
         reward_num = 0;
         data.UpdateCollectTime();
+        data.EndAction();
         var screens = UIManager.Instance;
         screens?.selectRoot?.UpdateUI();
         if (board != null)

@@ -66,6 +66,7 @@ public sealed partial class SelectRoot
     public void VideoReward()
     {
         var data = GameData.Instance;
+        data.BeginAction();
         if (data.GetAdsState())
         {
             data.SetAdsState(false);
@@ -73,6 +74,7 @@ public sealed partial class SelectRoot
         }
 
         LevelUp();
+        data.EndAction();
         if (upgrade_type is >= 0 and <= 2)
         {
             FlurryManager.Instance.Log(FlurryManager.AD, _upgrades[upgrade_type].VideoEvent, "success");
@@ -157,10 +159,17 @@ public sealed partial class SelectRoot
                 FlurryManager.Instance.Log(FlurryManager.AD, upgrade.VideoEvent, "show");
             }
         }
-        else if (GameData.Instance.UseMoneyNum(upgrade.Price(GameData.Instance)))
+        else
         {
-            LevelUp();
-            UIManager.Instance?.currencyRoot?.UpdateMoney(false);
+            var data = GameData.Instance;
+            data.BeginAction();
+            if (data.UseMoneyNum(upgrade.Price(data)))
+            {
+                LevelUp();
+                UIManager.Instance?.currencyRoot?.UpdateMoney(false);
+            }
+
+            data.EndAction();
         }
 
         FlurryManager.Instance.Log(FlurryManager.UI, "button", upgrade.PressEvent);

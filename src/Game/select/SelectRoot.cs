@@ -122,6 +122,7 @@ public sealed partial class SelectRoot : BaseRoot
     public void UpdateUI()
     {
         var data = GameData.Instance;
+        data.BeginAction();
         if (data.GetAdsState())
         {
             if (data.GetRedpointTimes() > 1)
@@ -136,6 +137,8 @@ public sealed partial class SelectRoot : BaseRoot
             data.ResetRedpointTimes();
             data.SetUpgradeVideoType(OfferedUpgrade(data));
         }
+
+        data.EndAction();
 
         UpdateUpgradeUI();
     }

@@ -242,10 +242,13 @@ public sealed class StoreRoot : BaseRoot
     public void Draw()
     {
         var data = GameData.Instance;
-        if (isDrawing || characterNumList.Count == 0 || !data.UseGoldNum(cost_num))
+        if (isDrawing || characterNumList.Count == 0 || data.GetGoldNum() < cost_num)
         {
             return;
         }
+
+        data.BeginAction();
+        data.UseGoldNum(cost_num);
 
         AudioManager.Instance?.Vibrate(AudioManager.Vibrate_Level.Vibrate_Medium);
         isDrawing = true;
@@ -271,9 +274,9 @@ public sealed class StoreRoot : BaseRoot
         }
 
         int look = GameData.DISPLAY_ODER[winner];
-        data.setCharacterUnlocked(look);
-        data.SetCharacterIndex(look);
+        data.UnlockAndWear(look);
         data.LookAll();
+        data.EndAction();
         FlurryManager.Instance.Log(FlurryManager.ROLE, "role_" + Number(winner), "unlock_random");
         Currency?.UpdateGold(false);
     }

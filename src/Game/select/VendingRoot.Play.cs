@@ -86,7 +86,7 @@ public sealed partial class VendingRoot
         if (data.unLockedCharacterList.Count > 0 && draw_character_num != -1)
         {
             var order = GameData.UNLOCKED_ORDER;
-            int start = data.GetUnlockedIndex();
+            int start = data.GetUnlockedIndex() % order.Length;
             for (int step = 0; step < order.Length; step++)
             {
                 int look = order[(start + step) % order.Length];
@@ -128,8 +128,7 @@ public sealed partial class VendingRoot
         var data = GameData.Instance;
         if (takenPrizeList.Count + 1 == draw_character_num)
         {
-            data.setCharacterUnlocked(character_num);
-            data.SetCharacterIndex(character_num);
+            data.UnlockAndWear(character_num);
             FlurryManager.Instance.Log(FlurryManager.ROLE, "role_" + character_num.ToString(CultureInfo.InvariantCulture), "unlock_draw");
             takenPrizeList.Add(CharacterPrize);
             return;

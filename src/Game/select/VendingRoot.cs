@@ -142,16 +142,19 @@ public sealed partial class VendingRoot : BaseRoot
 
         drawGoldList.Clear();
         drawGoldList.AddRange(GoldPrizes);
+        var data = GameData.Instance;
+        data.BeginAction();
         ChooseCharacter();
         ShowTopPrize();
 
         openBallNumList.Clear();
-        var data = GameData.Instance;
         data.AddDrawTimes();
         while (data.GetCoinNum() > 0)
         {
             data.UseCoinNum();
         }
+
+        data.EndAction();
     }
 
     /// <summary>A tap on the machine: spends one of the batch's taps and asks for a ball.</summary>

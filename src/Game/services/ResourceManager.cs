@@ -79,6 +79,8 @@ public sealed class ResourceManager
     public SpriteAtlas? characters_atlas;
     public Texture?[] pictures = new Texture?[PICTURES_PATH.Length];
 
+    private const int PlaceholderSize = 64;
+
     private readonly World _world;
     private int _theme;
     private Texture? _safeRightFace;
@@ -128,16 +130,33 @@ public sealed class ResourceManager
         characters_atlas = _world.Resources.Load<SpriteAtlas>(CHARACTERSATLAS_PATH);
         for (int i = 0; i < PICTURES_PATH.Length; i++)
         {
-            var picture = _world.Resources.Load<Texture>(PICTURES_PATH[i]);
-            if (picture != null)
-            {
-                // A question's picture is shown for a few seconds now and then: the graphics
-                // device's copy is enough, and the file is read again when it comes back.
-                picture.ReleasePixelsAfterUpload = true;
-            }
-
+            var picture = Picture(PICTURES_PATH[i]);
+            // A question's picture is shown for a few seconds now and then: the graphics
+            // device's copy is enough, and the file is read again when it comes back.
+            picture.ReleasePixelsAfterUpload = true;
+            picture.PlaceholderIfDamaged = true;
             pictures[i] = picture;
         }
+    }
+
+    /// <summary>A question's picture; one missing or damaged is named in a warning and shown as a plain placeholder.</summary>
+    private Texture Picture(string path)
+    {
+        try
+        {
+            if (_world.Resources.Load<Texture>(path) is { } picture)
+            {
+                return picture;
+            }
+
+            _world.Log.Warning($"Picture {path}.png is missing; a plain placeholder is shown in its place.");
+        }
+        catch (InvalidDataException damaged)
+        {
+            _world.Log.Warning($"Picture {path}.png is damaged ({damaged.Message}); a plain placeholder is shown in its place.");
+        }
+
+        return Texture.Solid(path, Texture.PlaceholderGrey, PlaceholderSize);
     }
 
     /// <summary>Loads the level theme of the saved scene index: the scene, the three board textures and the stage filler.</summary>

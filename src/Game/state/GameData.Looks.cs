@@ -16,6 +16,15 @@ public sealed partial class GameData
         LogEvent(FlurryManager.ROLE, "role_" + index, "unlock_sum");
     }
 
+    /// <summary>Unlocks a look and dresses the crowd in it, saved as one.</summary>
+    public void UnlockAndWear(int index)
+    {
+        BeginAction();
+        setCharacterUnlocked(index);
+        SetCharacterIndex(index);
+        EndAction();
+    }
+
     /// <summary>The looks that are still locked (the list itself; callers only read it).</summary>
     public List<int> getUnlockedList() => unLockedCharacterList;
 
@@ -24,12 +33,14 @@ public sealed partial class GameData
     /// <summary>Marks every unlocked look as seen, saved for the next start.</summary>
     public void LookAll()
     {
+        BeginAction();
         foreach (int index in unLookedCharacterList)
         {
             SaveInt(SettingKeys.CharacterLookedPrefix + index, 1);
         }
 
         unLookedCharacterList.Clear();
+        EndAction();
     }
 
     public int GetCharacterIndex() => character_index;

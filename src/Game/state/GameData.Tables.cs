@@ -46,6 +46,13 @@ public sealed partial class GameData
         choices = bank.Choices;
         _questionIndexKey = bank.IndexKey;
         question_index = ReadCount(bank.IndexKey, 0);
+
+        // The count walks the table over and over; one so near its 32-bit limit that it could not
+        // go once more round the table is set back to its place in the table, the same next question.
+        if (stems.Length > 0 && question_index > int.MaxValue - stems.Length)
+        {
+            question_index = Mend(bank.IndexKey, question_index.ToString(System.Globalization.CultureInfo.InvariantCulture), question_index % stems.Length);
+        }
     }
 
     public void InitLevelUpgrade(TextAsset textAsset)

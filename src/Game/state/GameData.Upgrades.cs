@@ -49,7 +49,7 @@ public sealed partial class GameData
 
     private void LevelUp(ref int level, string key, int[] column, string eventPrefix)
     {
-        level++;
+        level = Saturated(level, 1);
         SaveInt(key, level);
         if (level >= column.Length)
         {

@@ -7,6 +7,8 @@ namespace QuizMob.Game.State;
 /// <summary>
 /// Everything about the player that survives a restart, and the content tables read at start-up.
 /// Each operation that changes a saved value writes that one key at once; there is no save step.
+/// A player action that changes several values runs between <see cref="BeginAction"/> and
+/// <see cref="EndAction"/>, so that the save holds all of it or none.
 /// </summary>
 public sealed partial class GameData
 {
@@ -53,6 +55,8 @@ public sealed partial class GameData
 
     private readonly ISettingsStore _store;
     private readonly Engine.Timing.IClock _clock;
+    private readonly List<(string Title, string Name, string Value)> _actionEvents = new();
+    private int _actionDepth;
 
     public GameData(ISettingsStore store, Engine.Timing.IClock clock)
     {
@@ -69,6 +73,7 @@ public sealed partial class GameData
     /// </summary>
     public void Init()
     {
+        BeginAction();
         LastColletTime = ReadInt(SettingKeys.LastColletTime, 0);
         question_index = ReadCount(_questionIndexKey, 0);
         level_num = ReadCount(SettingKeys.LevelNum, 0, TOTAL_LEVEL);
@@ -117,15 +122,44 @@ public sealed partial class GameData
         redpoint_times = ReadCount(SettingKeys.RedpointTimes, 0);
         ads_state = ReadInt(SettingKeys.AdsState, 0) == 1;
         level_times = ReadCount(SettingKeys.LevelTimes, 0);
+        EndAction();
+    }
+
+    /// <summary>
+    /// Starts a player action that changes several saved values, such as a purchase: its payment
+    /// and what it buys reach the save together at the matching <see cref="EndAction"/>. An action
+    /// cut short by a crash or kill leaves none of it in the save. Actions nest.
+    /// </summary>
+    public void BeginAction()
+    {
+        _store.BeginTransaction();
+        _actionDepth++;
+    }
+
+    /// <summary>Saves the action once it is whole; only then are the analytics events it raised sent, so none tells of a change the save lacks.</summary>
+    public void EndAction()
+    {
+        _store.CommitTransaction();
+        if (--_actionDepth > 0)
+        {
+            return;
+        }
+
+        foreach (var (title, name, value) in _actionEvents)
+        {
+            FlurryManager.Instance.Log(title, name, value);
+        }
+
+        _actionEvents.Clear();
     }
 
     public int GetLevelNum() => level_num;
 
-    public void AddLevelNum() => SaveInt(SettingKeys.LevelNum, ++level_num);
+    public void AddLevelNum() => SaveInt(SettingKeys.LevelNum, level_num = Saturated(level_num, 1));
 
     public int GetQuestionIndex() => question_index;
 
-    public void AddQuestionIndex() => SaveInt(_questionIndexKey, ++question_index);
+    public void AddQuestionIndex() => SaveInt(_questionIndexKey, question_index = Saturated(question_index, 1));
 
     public int GetSceneIndex() => scene_index;
 
@@ -160,5 +194,15 @@ public sealed partial class GameData
 
     private void SaveBool(string key, bool value) => _store.SetInt(key, value ? 1 : 0);
 
-    private static void LogEvent(string title, string name, string value) => FlurryManager.Instance.Log(title, name, value);
+    private void LogEvent(string title, string name, string value)
+    {
+        if (_actionDepth > 0)
+        {
+            _actionEvents.Add((title, name, value));
+        }
+        else
+        {
+            FlurryManager.Instance.Log(title, name, value);
+        }
+    }
 }

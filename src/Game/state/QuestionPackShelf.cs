@@ -92,6 +92,8 @@ public sealed class QuestionPackShelf
             return false;
         }
 
+        // The choice replaces the one before in one write, so a kill between cannot leave none.
+        _store.BeginTransaction();
         foreach (string key in _store.Keys())
         {
             if (key.StartsWith(SettingKeys.ChosenPackPrefix, StringComparison.Ordinal))
@@ -105,6 +107,7 @@ public sealed class QuestionPackShelf
             _store.SetInt(SettingKeys.ChosenPackPrefix + pack.Name, 1);
         }
 
+        _store.CommitTransaction();
         return true;
     }
 

@@ -57,6 +57,11 @@ public static class TextTable
                 throw new TableFormatException(table.Name, line, -1, "blank line");
             }
 
+            if (rows[r] == pieces[0])
+            {
+                throw new TableFormatException(table.Name, line, -1, $"the header line again; a row of the {kind.Name} belongs here");
+            }
+
             var cells = Cells(rows[r]);
             if (cells.Length < kind.MinimumCells)
             {

@@ -20,14 +20,26 @@ public static class AudioRig
         var clips = new AudioClip?[sounds.Length];
         for (int i = 0; i < sounds.Length; i++)
         {
-            clips[i] = resources.Load<AudioClip>(Folder + sounds[i]);
+            clips[i] = Clip(target.World, sounds[i].ToString());
         }
 
         return target.AddComponent(new AudioManager
         {
             sound_Types = sounds,
             audioClips = clips,
-            musicClip = resources.Load<AudioClip>(Folder + nameof(Music_Type.Music_1)),
+            musicClip = Clip(target.World, nameof(Music_Type.Music_1)),
         });
+    }
+
+    /// <summary>A sound is not needed to play: one that is missing is named in a warning, one damaged is named by the library.</summary>
+    private static AudioClip? Clip(World world, string name)
+    {
+        var clip = world.Resources.Load<AudioClip>(Folder + name);
+        if (clip == null && world.Resources.Content?.Exists(Folder + name + ".wav") == false)
+        {
+            world.Log.Warning($"Sound {Folder}{name}.wav is missing; the game plays on without it.");
+        }
+
+        return clip;
     }
 }

@@ -12,6 +12,18 @@ public class TableStartupCheckTests
         ContentTables.ValidateAll(ShippedTables.Library());
     }
 
+    [Theory]
+    [InlineData("id,stem,right,wrong1,wrong2,wrong3\nid,stem,right,wrong1,wrong2,wrong3\n", 2)]
+    [InlineData("id,stem,right,wrong1,wrong2,wrong3\r\nid,stem,right,wrong1,wrong2,wrong3\r\n", 2)]
+    [InlineData("id,stem,right,wrong1,wrong2,wrong3\nQ1,Stem,A,B,,\nid,stem,right,wrong1,wrong2,wrong3\n", 3)]
+    public void A_question_table_that_repeats_its_header_line_stops_start_up_naming_the_line(string text, int line)
+    {
+        var table = new TextAsset("Tables/Questions.csv", text);
+
+        var broken = Assert.Throws<TableFormatException>(() => TextTable.Validate(table, TableKind.Questions));
+        Assert.Equal($"Tables/Questions.csv, line {line}: the header line again; a row of the question table belongs here", broken.Message);
+    }
+
     [Fact]
     public void A_broken_or_missing_table_stops_start_up_naming_the_file_line_and_cell()
     {

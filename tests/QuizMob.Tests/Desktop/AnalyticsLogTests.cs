@@ -106,5 +106,28 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.True(_lines.Contains(LogLevel.Info, "Analytics event: UI button shop"));
     }
 
+    [Fact]
+    public void Events_the_full_disk_refuses_are_dropped_as_the_log_says_and_every_line_of_the_file_is_one_whole_event()
+    {
+        var disk = new FillingDisk { Room = 100 };
+        using (var analytics = AnalyticsLog.Over(disk, _log, TimeProvider.System))
+        {
+            analytics.Append("LEVEL", "level_start", "1");
+            for (int i = 0; i < 30; i++)
+            {
+                analytics.Append("UI", "button", "refused " + i);
+            }
+
+            disk.Room = 10_000;
+            analytics.Append("LEVEL", "level_pass", "1");
+        }
+
+        var lines = disk.Text.Split('\n');
+        Assert.Equal("", lines[^1]);
+        var events = lines[..^1].Select(line => JsonDocument.Parse(line).RootElement).ToList();
+        Assert.Equal(["level_start", "level_pass"], events.Select(e => e.GetProperty("name").GetString()));
+        Assert.Equal(30, _lines.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("not saved, dropped", StringComparison.Ordinal)));
+    }
+
     public void Dispose() => _folder.Dispose();
 }

@@ -52,4 +52,8 @@ internal sealed class CountingStore : ISettingsStore
         Writes++;
         _inner.DeleteKey(key);
     }
+
+    public void BeginTransaction() => _inner.BeginTransaction();
+
+    public void CommitTransaction() => _inner.CommitTransaction();
 }

@@ -27,6 +27,10 @@ internal sealed class ReopeningSettingsStore(string path, Log log) : ISettingsSt
 
     public void DeleteKey(string key) => _store.DeleteKey(key);
 
+    public void BeginTransaction() => _store.BeginTransaction();
+
+    public void CommitTransaction() => _store.CommitTransaction();
+
     public void Dispose() => _store.Dispose();
 
     private SqliteSettingsStore Reopened()

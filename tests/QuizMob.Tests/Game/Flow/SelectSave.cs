@@ -80,5 +80,9 @@ public sealed class SelectSave
         }
 
         public void DeleteKey(string key) => _inner.DeleteKey(key);
+
+        public void BeginTransaction() => _inner.BeginTransaction();
+
+        public void CommitTransaction() => _inner.CommitTransaction();
     }
 }
