@@ -112,7 +112,12 @@ public sealed partial class World
         if (LoadPacing == LoadPacing.Frames && load.StepsDone < steps.Count)
         {
             var step = steps[load.StepsDone];
-            SpinWait.SpinUntil(() => step(this));
+            var spinner = default(SpinWait);
+            while (!step(this))
+            {
+                spinner.SpinOnce();
+            }
+
             load.StepsDone++;
         }
         else if (LoadPacing == LoadPacing.WallClock)
