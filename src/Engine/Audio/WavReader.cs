@@ -2,50 +2,64 @@ using System.Buffers.Binary;
 
 namespace QuizMob.Engine.Audio;
 
-/// <summary>Reads 16-bit PCM WAV files into clips.</summary>
+/// <summary>
+/// Reads 16-bit PCM WAV files into clips, chunk by chunk: the samples are read straight into the
+/// clip's own array, so a two-minute music bed costs its samples once and leaves no copies of the
+/// whole file behind for the collector.
+/// </summary>
 public static class WavReader
 {
+    private const int ChunkHeaderSize = 8;
+
     public static AudioClip Read(string name, Stream stream)
     {
-        using var memory = new MemoryStream();
-        stream.CopyTo(memory);
-        var bytes = memory.ToArray();
-        if (bytes.Length < 12 || !Tag(bytes, 0, "RIFF") || !Tag(bytes, 8, "WAVE"))
+        if (!stream.CanSeek)
+        {
+            using var memory = new MemoryStream();
+            stream.CopyTo(memory);
+            memory.Position = 0;
+            return Read(name, memory);
+        }
+
+        Span<byte> header = stackalloc byte[12];
+        if (!TryFill(stream, header) || !Tag(header, 0, "RIFF") || !Tag(header, 8, "WAVE"))
         {
             throw new InvalidDataException($"{name} is not a WAV file.");
         }
 
         int channels = 0;
         int sampleRate = 0;
-        int bits = 0;
         byte[]? data = null;
-        int offset = 12;
-        while (offset + 8 <= bytes.Length)
+        Span<byte> chunk = stackalloc byte[ChunkHeaderSize];
+        Span<byte> format = stackalloc byte[16];
+        while (TryFill(stream, chunk))
         {
-            int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + 4));
-            int body = offset + 8;
-            if (size < 0 || body + size > bytes.Length)
+            int size = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
+            long body = stream.Position;
+            if (size < 0 || body + size > stream.Length)
             {
                 throw new InvalidDataException($"{name}: a chunk runs past the end of the file.");
             }
 
-            if (Tag(bytes, offset, "fmt "))
+            if (Tag(chunk, 0, "fmt ") && size >= format.Length)
             {
-                int format = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(body));
-                channels = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(body + 2));
-                sampleRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(body + 4));
-                bits = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(body + 14));
-                if (format != 1 || bits != 16)
+                stream.ReadExactly(format);
+                int kind = BinaryPrimitives.ReadInt16LittleEndian(format);
+                channels = BinaryPrimitives.ReadInt16LittleEndian(format[2..]);
+                sampleRate = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
+                int bits = BinaryPrimitives.ReadInt16LittleEndian(format[14..]);
+                if (kind != 1 || bits != 16)
                 {
-                    throw new InvalidDataException($"{name}: only 16-bit PCM is supported (format {format}, {bits} bits).");
+                    throw new InvalidDataException($"{name}: only 16-bit PCM is supported (format {kind}, {bits} bits).");
                 }
             }
-            else if (Tag(bytes, offset, "data"))
+            else if (Tag(chunk, 0, "data"))
             {
-                data = bytes.AsSpan(body, size).ToArray();
+                data = new byte[size];
+                stream.ReadExactly(data);
             }
 
-            offset = body + size + (size & 1);
+            stream.Position = body + size + (size & 1);
         }
 
         if (data == null || channels <= 0 || sampleRate <= 0)
@@ -57,6 +71,10 @@ public static class WavReader
         return new AudioClip(name, length, sampleRate, channels, data);
     }
 
-    private static bool Tag(byte[] bytes, int offset, string tag) =>
+    /// <summary>Fills the buffer from the stream; false when the stream ends before it is full.</summary>
+    private static bool TryFill(Stream stream, Span<byte> buffer) =>
+        stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false) == buffer.Length;
+
+    private static bool Tag(ReadOnlySpan<byte> bytes, int offset, string tag) =>
         bytes[offset] == tag[0] && bytes[offset + 1] == tag[1] && bytes[offset + 2] == tag[2] && bytes[offset + 3] == tag[3];
 }
