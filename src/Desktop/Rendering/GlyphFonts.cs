@@ -10,10 +10,18 @@ namespace QuizMob.Desktop.Rendering;
 /// from the very font the layout chose for it. A glyph is rasterised at one of a fixed ladder of
 /// sizes, the one nearest the size it covers on screen, and its quad is scaled the rest of the
 /// way, so a label that grows and shrinks (a pop, a pulse, a camera coming closer) passes through
-/// a few sizes, not every size in between, and the font atlas stops growing. Its baseline is put
-/// on the layout's pen position; the pen positions themselves, kerning included, are the
-/// layout's. The first time a character shows at a size the font library rasterises it and keeps
-/// it; those first drawings are counted.
+/// a few sizes, not every size in between. Its baseline is put on the layout's pen position; the
+/// pen positions themselves, kerning included, are the layout's. The first time a character shows
+/// at a size the font library rasterises it and keeps it; those first drawings are counted.
+/// <para>
+/// What is kept is bounded, however long the game runs: after every frame each font file holds at
+/// most <see cref="PagesPerFont"/> atlas page (<see cref="FontFileGlyphs.PageSize"/> pixels
+/// square), since one holding more at the frame's end lets all its glyphs go and only what the
+/// next frames show is rasterised again (<see cref="GlyphPageBudget"/>); and glyphs of at most
+/// the sizes of both ladders. Pop animations and 3D labels seen up close fill a page over some
+/// tens of levels; one screen's text fills a small part of one, so letting go costs one frame's
+/// rasterising now and then. Within the frame that overflows, the font file holds one page more.
+/// </para>
 /// </summary>
 public sealed class GlyphFonts : IDisposable
 {
@@ -26,25 +34,41 @@ public sealed class GlyphFonts : IDisposable
     /// <summary>Labels in the 3D world: a quarter octave apart, as they change size whenever a camera moves.</summary>
     public static readonly SizeLadder WorldSizes = new(stepsPerOctave: 4, smallest: 6f, largest: 160f);
 
-    private readonly Dictionary<string, FontSystem> _systems = new(StringComparer.Ordinal);
-    private readonly Dictionary<(FontSystem, float), SizedFont> _sized = new();
+    /// <summary>The atlas pages a font file may keep from one frame to the next.</summary>
+    public const int PagesPerFont = 1;
+
+    private readonly GlyphPageBudget _budget = new(PagesPerFont);
+    private readonly Dictionary<string, FontFileGlyphs> _byPath = new(StringComparer.Ordinal);
+    private readonly List<FontFileGlyphs> _files = new();
     private readonly Dictionary<int, string> _characters = new();
 
     /// <summary>Characters drawn at a size for the first time, since the start.</summary>
     public long FirstDrawings { get; private set; }
 
-    /// <summary>The sizes glyphs have been rasterised at, over every font file.</summary>
-    public int Sizes => _sized.Count;
+    /// <summary>The sizes glyphs are rasterised at now, over every font file.</summary>
+    public int Sizes
+    {
+        get
+        {
+            int sizes = 0;
+            foreach (var file in _files)
+            {
+                sizes += file.Sizes;
+            }
 
-    /// <summary>The font atlas textures the rasterised glyphs fill, over every font file.</summary>
+            return sizes;
+        }
+    }
+
+    /// <summary>The font atlas textures the rasterised glyphs fill now, over every font file.</summary>
     public int AtlasPages
     {
         get
         {
             int pages = 0;
-            foreach (var system in _systems.Values)
+            foreach (var file in _files)
             {
-                pages += system.Atlases.Count;
+                pages += file.Pages;
             }
 
             return pages;
@@ -63,8 +87,8 @@ public sealed class GlyphFonts : IDisposable
             return;
         }
 
-        var system = SystemFor(set.Paths[glyph.FontIndex], resources);
-        if (system == null)
+        var file = FileFor(set.Paths[glyph.FontIndex], resources);
+        if (file == null)
         {
             return;
         }
@@ -72,7 +96,7 @@ public sealed class GlyphFonts : IDisposable
         float pixels = glyph.FontSize * pixelsPerFontPixel;
         float size = (inWorld ? WorldSizes : ScreenSizes).Nearest(pixels);
         float fontPixelsPerRaster = glyph.FontSize / size;
-        var sized = SizedFor(system, size);
+        var sized = file.At(size);
         if (sized.Drawn.Add(glyph.Codepoint))
         {
             FirstDrawings++;
@@ -85,21 +109,25 @@ public sealed class GlyphFonts : IDisposable
         sized.Font.DrawText(batch, CharacterOf(glyph.Codepoint), new Vector2(0f, -sized.Baseline), color);
     }
 
+    /// <summary>Called once the frame's last glyph quad is drawn, when no queued quad refers to a page any more.</summary>
+    public void EndFrame() => _budget.EndFrame(_files);
+
     public void Dispose()
     {
-        foreach (var system in _systems.Values)
+        foreach (var file in _files)
         {
-            system.Dispose();
+            file.Dispose();
         }
 
-        _systems.Clear();
+        _files.Clear();
+        _byPath.Clear();
     }
 
-    private FontSystem? SystemFor(string path, ResourceLibrary resources)
+    private FontFileGlyphs? FileFor(string path, ResourceLibrary resources)
     {
-        if (_systems.TryGetValue(path, out var system))
+        if (_byPath.TryGetValue(path, out var glyphs))
         {
-            return system;
+            return glyphs;
         }
 
         var file = resources.FindFile(path, [".ttf"]);
@@ -109,33 +137,10 @@ public sealed class GlyphFonts : IDisposable
         }
 
         using var stream = resources.Content!.Open(file);
-        system = new FontSystem();
-        system.AddFont(stream);
-        _systems.Add(path, system);
-        return system;
-    }
-
-    /// <summary>The font at this size, with its baseline and the characters drawn at it, made the first time.</summary>
-    private SizedFont SizedFor(FontSystem system, float size)
-    {
-        if (!_sized.TryGetValue((system, size), out var sized))
-        {
-            var font = system.GetFont(size);
-            sized = new SizedFont(font, Baseline(font, size));
-            _sized.Add((system, size), sized);
-        }
-
-        return sized;
-    }
-
-    /// <summary>
-    /// How far below the point it is given the font library puts the baseline at this size,
-    /// read from where it draws a flat-bottomed "H".
-    /// </summary>
-    private static float Baseline(DynamicSpriteFont font, float size)
-    {
-        var glyphs = font.GetGlyphs("H", Vector2.Zero, Vector2.Zero, null, 0f, 0f, FontSystemEffect.None, 0);
-        return glyphs.Count > 0 && glyphs[0].Bounds.Height > 0 ? glyphs[0].Bounds.Bottom : MathF.Round(size * 0.8f);
+        glyphs = new FontFileGlyphs(stream);
+        _byPath.Add(path, glyphs);
+        _files.Add(glyphs);
+        return glyphs;
     }
 
     private string CharacterOf(int codepoint)
@@ -147,15 +152,5 @@ public sealed class GlyphFonts : IDisposable
         }
 
         return text;
-    }
-
-    private sealed class SizedFont(DynamicSpriteFont font, float baseline)
-    {
-        public DynamicSpriteFont Font { get; } = font;
-
-        public float Baseline { get; } = baseline;
-
-        /// <summary>The code points drawn at this size so far.</summary>
-        public HashSet<int> Drawn { get; } = new();
     }
 }

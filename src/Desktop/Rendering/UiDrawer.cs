@@ -130,6 +130,9 @@ public sealed class UiDrawer : IDisposable
         AddCanvasParticles(world, frame, stats);
         var projection = Matrix.CreateOrthographicOffCenter(0f, area.Width, 0f, area.Height, -1f, 1f);
         _batch.Flush(Matrix.Identity, projection, depth: false, stats);
+
+        // The frame's last glyph quads are drawn: no queued quad refers to a glyph page any more.
+        _fonts.EndFrame();
     }
 
     public void Dispose()
