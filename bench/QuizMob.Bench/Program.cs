@@ -116,7 +116,7 @@ targets.AtMost($"desktop resident memory at level {MemoryLevels.First}", memory?
 targets.AtMost($"desktop resident memory at level {MemoryLevels.Last}", memory?.LastResidentMegabytes, "MB", 350);
 targets.AtMost($"desktop resident growth, level {MemoryLevels.First} to {MemoryLevels.Last}", memory?.SlopeMegabytesPerLevel, "MB/level", 0.2);
 targets.AtMost($"desktop peak resident memory, {MemoryLevels.Last} levels", memory?.PeakResidentMegabytes, "MB", 350);
-targets.AtMost($"glyph atlas pages after {MemoryLevels.Last} levels", memory?.GlyphAtlasPages, "pages", GlyphBudget.AtlasPages);
+targets.AtMost($"glyph atlas pages after {MemoryLevels.Last} levels, {GlyphBudget.PagesPerFont} a font file", memory?.GlyphAtlasPages, "pages", GlyphBudget.AtlasPages);
 targets.AtMost($"glyph sizes rasterised after {MemoryLevels.Last} levels", memory?.GlyphSizes, "sizes", GlyphBudget.Sizes);
 targets.AtMost("launch to interactive beyond the launch's own waits", launch.OwnSeconds, "s", 0.5);
 targets.AtMost($"peak working set after {SoakLevels} soak levels", peak, "MB", 250);
