@@ -9,13 +9,13 @@ namespace QuizMob.Desktop;
 /// Plays the game's clips on the sound device: for a clip in memory one sound effect per clip and
 /// one instance per voice; a streamed clip is read from its file by each voice as it plays.
 /// If the device refuses a sound later on, that sound and every later one go silent (keeping
-/// their timing) instead of stopping the game; a streamed clip whose file cannot be read goes
-/// silent alone, with one warning.
+/// their timing) instead of stopping the game; a streamed clip whose file cannot be read, or whose
+/// samples the device refuses while it plays, goes silent alone, with one warning.
 /// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new();
-    private readonly HashSet<AudioClip> _unreadable = new();
+    private readonly HashSet<AudioClip> _silenced = new();
     private readonly SilentAudioOutput _silent;
     private readonly Func<AudioClip, string, IAudioVoice> _goSilent;
     private readonly Log _log;
@@ -30,7 +30,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
-        if (_failed || _unreadable.Contains(clip) || (clip.Streamed == null && clip.Pcm16.Length == 0))
+        if (_failed || _silenced.Contains(clip) || (clip.Streamed == null && clip.Pcm16.Length == 0))
         {
             return _silent.CreateVoice(clip);
         }
@@ -59,12 +59,12 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         }
     }
 
-    /// <summary>A streamed clip whose file cannot be read is named once and stays silent from then on.</summary>
-    private IAudioVoice GoSilent(AudioClip clip, string fault)
+    /// <summary>A streamed clip that cannot be played on is named once and stays silent from then on.</summary>
+    private IAudioVoice GoSilent(AudioClip clip, string why)
     {
-        if (_unreadable.Add(clip))
+        if (_silenced.Add(clip))
         {
-            _log.Warning($"Sound: {clip.Name} went silent, its file could not be read ({fault}).");
+            _log.Warning($"Sound: {clip.Name} went silent, {why}.");
         }
 
         return _silent.CreateVoice(clip);

@@ -7,9 +7,9 @@ namespace QuizMob.Desktop;
 /// Plays a streamed clip from its file through a dynamic sound effect: a ring of three quarter-second
 /// buffers, each refilled from the voice's own open file once the device has played it. MonoGame asks
 /// for buffers from its frame update on the game thread (as it calls every voice method), so the
-/// voice needs no lock; it must only never block there for long, and a quarter second of samples
-/// is read from the page cache in microseconds. A file that cannot be read turns the voice silent
-/// (keeping its timing) with one warning, through <paramref name="goSilent"/>.
+/// voice needs no lock; a refill is one short read (44 KB for a quarter second of stereo) on that
+/// thread, and three buffers ride out a frame that stalls for half a second. A file that cannot be read, or samples the device
+/// refuses, turn the voice silent (keeping its timing) with one warning, through the output.
 /// </summary>
 internal sealed class StreamedVoice : IAudioVoice
 {
@@ -170,7 +170,7 @@ internal sealed class StreamedVoice : IAudioVoice
         {
             if (_reader.Fault != null)
             {
-                GoSilent(_reader.Fault);
+                GoSilent($"its file could not be read ({_reader.Fault})");
             }
             else
             {
@@ -180,16 +180,26 @@ internal sealed class StreamedVoice : IAudioVoice
             return false;
         }
 
-        _instance.SubmitBuffer(buffer, 0, count);
+        try
+        {
+            _instance.SubmitBuffer(buffer, 0, count);
+        }
+        catch (InvalidOperationException ex)
+        {
+            // MonoGame raises the refill outside the game's frame, where a throw would end the process.
+            GoSilent($"the device refused its samples ({ex.Message})");
+            return false;
+        }
+
         _next = (_next + 1) % RingSize;
         return true;
     }
 
     /// <summary>What is already queued plays out; from now on a silent voice stands in, playing or paused as this one is.</summary>
-    private void GoSilent(string fault)
+    private void GoSilent(string why)
     {
         var state = _instance.State;
-        _silent = _goSilent(_clip, fault);
+        _silent = _goSilent(_clip, why);
         _silent.Loop = _loop;
         _silent.Volume = _volume;
         if (state != SoundState.Stopped)
