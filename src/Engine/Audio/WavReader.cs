@@ -3,24 +3,54 @@ using System.Buffers.Binary;
 namespace QuizMob.Engine.Audio;
 
 /// <summary>
-/// Reads 16-bit PCM WAV files into clips, chunk by chunk: the samples are read straight into the
-/// clip's own array, so a two-minute music bed costs its samples once and leaves no copies of the
-/// whole file behind for the collector.
+/// Reads 16-bit PCM WAV files into clips. A short sound's samples are read straight into the clip's
+/// own array; a long one's are left in the file, which the player reads as it goes.
 /// </summary>
 public static class WavReader
 {
+    /// <summary>
+    /// Sounds with more sample bytes than this are streamed (about 3 s of stereo, 6 s of mono at
+    /// 44.1 kHz). Every effect is far below it (the longest is about 1 s, under 90 KB): effects
+    /// overlap and must start at once, which only samples in memory do. Streaming costs a voice
+    /// its ring of buffers (about 130 KB) and an open file, so it pays only for sounds several
+    /// times that size, like the two-minute music bed (22 MB).
+    /// </summary>
+    public const int StreamedAbove = 512 * 1024;
+
     private const int ChunkHeaderSize = 8;
 
-    public static AudioClip Read(string name, Stream stream)
+    /// <summary>
+    /// The clip in a WAV file. Given a way to open the file again, a sound longer than
+    /// <see cref="StreamedAbove"/> bytes comes back as a streamed clip holding no samples.
+    /// </summary>
+    public static AudioClip Read(string name, Stream stream, Func<Stream>? reopen = null)
     {
         if (!stream.CanSeek)
         {
             using var memory = new MemoryStream();
             stream.CopyTo(memory);
             memory.Position = 0;
-            return Read(name, memory);
+            return Read(name, memory, reopen);
         }
 
+        var layout = ReadLayout(name, stream);
+        if (reopen != null && layout.DataLength > StreamedAbove)
+        {
+            // A player hands the device whole sample frames; a stray byte at the end is dropped.
+            long whole = layout.DataLength - layout.DataLength % layout.BlockAlign;
+            return new AudioClip(name, layout.SampleRate, layout.Channels, new PcmRegion(reopen, layout.DataOffset, whole));
+        }
+
+        var data = new byte[layout.DataLength];
+        stream.Position = layout.DataOffset;
+        stream.ReadExactly(data);
+        float length = data.Length / (float)(layout.BlockAlign * layout.SampleRate);
+        return new AudioClip(name, length, layout.SampleRate, layout.Channels, data);
+    }
+
+    /// <summary>Reads the chunk headers of a seekable WAV stream and the format, skipping the samples.</summary>
+    public static WavLayout ReadLayout(string name, Stream stream)
+    {
         Span<byte> header = stackalloc byte[12];
         if (!TryFill(stream, header) || !Tag(header, 0, "RIFF") || !Tag(header, 8, "WAVE"))
         {
@@ -29,7 +59,8 @@ public static class WavReader
 
         int channels = 0;
         int sampleRate = 0;
-        byte[]? data = null;
+        long dataOffset = -1;
+        long dataLength = 0;
         Span<byte> chunk = stackalloc byte[ChunkHeaderSize];
         Span<byte> format = stackalloc byte[16];
         while (TryFill(stream, chunk))
@@ -55,20 +86,19 @@ public static class WavReader
             }
             else if (Tag(chunk, 0, "data"))
             {
-                data = new byte[size];
-                stream.ReadExactly(data);
+                dataOffset = body;
+                dataLength = size;
             }
 
             stream.Position = body + size + (size & 1);
         }
 
-        if (data == null || channels <= 0 || sampleRate <= 0)
+        if (dataOffset < 0 || channels <= 0 || sampleRate <= 0)
         {
             throw new InvalidDataException($"{name}: no sound data.");
         }
 
-        float length = data.Length / (float)(2 * channels * sampleRate);
-        return new AudioClip(name, length, sampleRate, channels, data);
+        return new WavLayout(channels, sampleRate, dataOffset, dataLength);
     }
 
     /// <summary>Fills the buffer from the stream; false when the stream ends before it is full.</summary>

@@ -112,10 +112,11 @@ public sealed class ResourceLibrary
             return null;
         }
 
-        using var stream = Content!.Open(file);
+        var content = Content!;
+        using var stream = content.Open(file);
         try
         {
-            return Audio.WavReader.Read(Path.GetFileNameWithoutExtension(file), stream);
+            return Audio.WavReader.Read(Path.GetFileNameWithoutExtension(file), stream, () => content.Open(file));
         }
         catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException)
         {
