@@ -10,6 +10,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         if (!OptionsParser.TryParse(args, out var options, out string? error))
         {
             Console.Error.WriteLine(error);
