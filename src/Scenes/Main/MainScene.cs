@@ -106,6 +106,9 @@ public static class MainScene
             CullingMask = 1 << GameLayers.Picture,
             TargetTexture = new RenderTexture(PictureTextureSize, PictureTextureSize, "Picture"),
         });
+
+        // It films only while a question shows its picture; the game turns it on then.
+        camera.Enabled = false;
         return (plane, camera);
     }
 }

@@ -3,6 +3,7 @@ using QuizMob.Engine.Device;
 using QuizMob.Engine.Rendering;
 using QuizMob.Game.Director;
 using QuizMob.Game.Services;
+using QuizMob.Tests.Harness;
 
 namespace QuizMob.Tests.Game.Flow.Level;
 
@@ -100,6 +101,19 @@ public sealed class LevelQuestionTests
         director.TextSkip();
         Assert.Equal(0, director.question_num);
         Assert.Equal(data.GetStem(data.question_index - 1).Contains('['), director.plane.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePictureCameraFilmsNothingOnTheSelectScreenNorForAQuestionWithoutPicture()
+    {
+        var select = new MainSceneGame(MainSceneGame.SaveWithLevels(3)).Launch();
+        select.Game.Advance(2f);
+        Assert.False(select.Director.pictureCamera!.IsActiveAndEnabled, "the select screen films the question picture every frame");
+
+        var table = new LevelTable(choices: 4);
+        Assert.False(table.Director.isHavePicture);
+        table.Game.Game.Advance(2f);
+        Assert.False(table.Director.pictureCamera!.IsActiveAndEnabled, "a question without picture films one every frame");
     }
 
     [Fact]
