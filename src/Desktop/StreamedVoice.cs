@@ -23,7 +23,6 @@ internal sealed class StreamedVoice : IAudioVoice
     private readonly byte[][] _ring = new byte[RingSize][];
     private IAudioVoice? _silent;
     private int _next;
-    private bool _loop;
     private float _volume = 1f;
 
     /// <summary>The last samples have been handed over: nothing more is submitted until the next start.</summary>
@@ -63,7 +62,6 @@ internal sealed class StreamedVoice : IAudioVoice
     {
         set
         {
-            _loop = value;
             _reader.Loop = value;
             if (_silent != null)
             {
@@ -200,7 +198,7 @@ internal sealed class StreamedVoice : IAudioVoice
     {
         var state = _instance.State;
         _silent = _goSilent(_clip, why);
-        _silent.Loop = _loop;
+        _silent.Loop = _reader.Loop;
         _silent.Volume = _volume;
         if (state != SoundState.Stopped)
         {
